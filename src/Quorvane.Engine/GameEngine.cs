@@ -1,0 +1,76 @@
+using Quorvane.Engine.Assets;
+using Quorvane.Engine.Input;
+using Quorvane.Engine.Platform;
+using Quorvane.Engine.Scenes;
+using Quorvane.Engine.Timing;
+using Quorvane.Engine.UI;
+
+namespace Quorvane.Engine;
+
+/// <summary>
+/// The engine's systems and the order of a frame. It opens no window: a host pushes input, calls <see cref="Step"/>,
+/// draws, and calls <see cref="EndFrame"/>. Any other call into the game belongs inside <see cref="MainThreadContext.Enter"/>.
+/// </summary>
+public sealed class GameEngine : IDisposable
+{
+    /// <summary>A longer frame counts as this long, so that nothing leaps after a stall.</summary>
+    public const float MaxDeltaTime = 1 / 3f;
+
+    public GameEngine(PlatformServices platform)
+    {
+        Platform = platform;
+        Stage = new Stage(Clock);
+        Scenes = new SceneLoader(Stage);
+        Assets = new AssetCatalogue(Clock);
+        Ui = new UiSystem(Stage, Input, Screen, platform.Clipboard);
+    }
+
+    public PlatformServices Platform { get; }
+
+    public MainThreadContext MainThread { get; } = new();
+
+    public GameClock Clock { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public Screen Screen { get; } = new();
+
+    public Stage Stage { get; }
+
+    public SceneLoader Scenes { get; }
+
+    public AssetCatalogue Assets { get; }
+
+    public UiSystem Ui { get; }
+
+    /// <summary>Runs the game for one frame.</summary>
+    public void Step(float deltaTime)
+    {
+        using var _ = MainThread.Enter();
+        Clock.BeginFrame(Math.Min(deltaTime, MaxDeltaTime));
+        MainThread.Drain();
+        Ui.DispatchInput();
+        Stage.Update();
+        Clock.AdvanceJobs();
+        Stage.LateUpdate();
+        Ui.Layout();
+        Input.EndFrame();
+    }
+
+    /// <summary>Tells the game that the frame has been drawn and can be read back.</summary>
+    public void EndFrame()
+    {
+        using var _ = MainThread.Enter();
+        Clock.EndFrame();
+    }
+
+    /// <summary>Ends the game: destroys every object, and with them every scope, then saves.</summary>
+    public void Dispose()
+    {
+        using var _ = MainThread.Enter();
+        Stage.Root.Destroy();
+        Platform.Preferences.Save();
+        Platform.ProtectedStorage.Flush();
+        Ui.Dispose();
+    }
+}

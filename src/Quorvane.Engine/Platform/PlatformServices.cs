@@ -1,0 +1,23 @@
+namespace Quorvane.Engine.Platform;
+
+/// <summary>Everything a host hands to the game. The project scope registers each member under its own type.</summary>
+public sealed record PlatformServices
+{
+    public required AppInfo App { get; init; }
+
+    public required AppLifecycle Lifecycle { get; init; }
+
+    public required TimeProvider WallClock { get; init; }
+
+    public required IPreferences Preferences { get; init; }
+
+    public required IProtectedStorage ProtectedStorage { get; init; }
+
+    public required ITextResources Resources { get; init; }
+
+    public required IClipboard Clipboard { get; init; }
+
+    public required IExternalBrowser Browser { get; init; }
+
+    public required IDevice Device { get; init; }
+}

@@ -1,0 +1,67 @@
+using System.Reflection;
+using Autofac;
+
+namespace Quorvane.Engine.Scopes;
+
+/// <summary>What a lifetime scope adds. A service is made on first use, once for the scope, and disposed with it.</summary>
+public sealed class ScopeBuilder
+{
+    private readonly ContainerBuilder _container;
+    private readonly List<Action<ILifetimeScope>> _onBuilt = [];
+    private readonly List<Type> _entryPoints = [];
+
+    internal ScopeBuilder(ContainerBuilder container) => _container = container;
+
+    internal IReadOnlyList<Type> EntryPoints => _entryPoints;
+
+    public void Service<TService>()
+        where TService : class => _container.RegisterType<TService>().SingleInstance();
+
+    public void Service<TService, TContract>()
+        where TService : class, TContract
+        where TContract : notnull => _container.RegisterType<TService>().As<TContract>().SingleInstance();
+
+    /// <summary>
+    /// Registers one instance under all its interfaces. As an <see cref="IInitializable"/> or <see cref="ITickable"/> it is an entry point.
+    /// </summary>
+    public void ServiceWithInterfaces<TService>()
+        where TService : class
+    {
+        _container.RegisterType<TService>().AsSelf().AsImplementedInterfaces().SingleInstance();
+        if (typeof(TService).IsAssignableTo(typeof(IInitializable)) || typeof(TService).IsAssignableTo(typeof(ITickable)))
+            _entryPoints.Add(typeof(TService));
+    }
+
+    /// <summary>Registers something that exists already and that the scope does not own.</summary>
+    public void Instance<T>(T instance)
+        where T : class => _container.RegisterInstance(instance).As<T>().ExternallyOwned();
+
+    /// <summary>Registers a component of the scene and injects it once the scope is built.</summary>
+    public void Component<T>(T component)
+        where T : class
+    {
+        Instance(component);
+        Inject(component);
+    }
+
+    /// <summary>Calls the target's <see cref="InjectAttribute"/> methods, a base class's first, once the scope is built.</summary>
+    public void Inject(object target) => OnBuilt(scope => InjectMethods(scope, target, target.GetType()));
+
+    public void OnBuilt(Action<ILifetimeScope> callback) => _onBuilt.Add(callback);
+
+    internal void Complete(ILifetimeScope scope) => _onBuilt.ForEach(callback => callback(scope));
+
+    private static void InjectMethods(ILifetimeScope scope, object target, Type? type)
+    {
+        if (type is null)
+            return;
+        InjectMethods(scope, target, type.BaseType);
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
+        {
+            if (!method.IsDefined(typeof(InjectAttribute)))
+                continue;
+            var services = Array.ConvertAll(method.GetParameters(), parameter => scope.Resolve(parameter.ParameterType));
+            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, services, null);
+        }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using Quorvane.Engine;
+using Quorvane.Engine.Platform;
+
+namespace Quorvane.Testing;
+
+/// <summary>An engine without a window, on a clock that the test steps. Disposing it fails the test if the log shows an unhandled exception.</summary>
+public partial class EngineHarness : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    public EngineHarness()
+        : this(new FakePlatform(), platform => new GameEngine(platform.Services()))
+    {
+    }
+
+    protected EngineHarness(FakePlatform platform, Func<FakePlatform, GameEngine> create)
+    {
+        Platform = platform;
+        Engine = create(platform);
+    }
+
+    public LogRecorder Log { get; } = new();
+
+    public FakePlatform Platform { get; }
+
+    public GameEngine Engine { get; }
+
+    public float FrameTime { get; set; } = 1 / 60f;
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            RunFrame(FrameTime);
+    }
+
+    /// <summary>Plays so many seconds of game time.</summary>
+    public void Advance(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+
+    /// <summary>Runs frames until the condition holds. Game time stands still in them, so a slow machine changes no outcome.</summary>
+    public void WaitFor(Func<bool> condition, string what = "the condition") => RunUntil(condition, what, 0);
+
+    /// <summary>Plays until the condition holds.</summary>
+    public void PlayUntil(Func<bool> condition, string what = "the condition") => RunUntil(condition, what, FrameTime);
+
+    /// <summary>Calls into the game as its main thread.</summary>
+    public void Do(Action action)
+    {
+        using var _ = Engine.MainThread.Enter();
+        action();
+    }
+
+    public T Do<T>(Func<T> call)
+    {
+        using var _ = Engine.MainThread.Enter();
+        return call();
+    }
+
+    /// <summary>Starts an operation as the main thread and plays until it ends.</summary>
+    public void Await(Func<Task> operation) => Finish(Do(operation)).GetAwaiter().GetResult();
+
+    public T Await<T>(Func<Task<T>> operation) => Finish(Do(operation)).GetAwaiter().GetResult();
+
+    public virtual void Dispose()
+    {
+        Engine.Dispose();
+        Log.Dispose();
+        GC.SuppressFinalize(this);
+        if (Log.Lines.FirstOrDefault(line => line.StartsWith(EngineLog.UnhandledTag, StringComparison.Ordinal)) is { } unhandled)
+            throw new InvalidOperationException(unhandled);
+    }
+
+    private TTask Finish<TTask>(TTask task)
+        where TTask : Task
+    {
+        PlayUntil(() => task.IsCompleted, "the operation to end");
+        return task;
+    }
+
+    private void RunUntil(Func<bool> condition, string what, float deltaTime)
+    {
+        var waited = Stopwatch.StartNew();
+        for (var frame = 1; !condition(); frame++)
+        {
+            if (waited.Elapsed > Patience)
+                throw new TimeoutException($"Gave up waiting for {what}. The log ends:\n{string.Join('\n', Log.Lines.TakeLast(15))}");
+            RunFrame(deltaTime);
+
+            // Sockets and worker threads run on real time: give them room.
+            if (frame % 4 == 0)
+                Thread.Sleep(1);
+        }
+    }
+
+    private void RunFrame(float deltaTime)
+    {
+        Platform.WallClock.Advance(TimeSpan.FromSeconds(deltaTime));
+        Engine.Step(deltaTime);
+        Engine.EndFrame();
+    }
+}

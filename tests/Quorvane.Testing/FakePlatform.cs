@@ -1,0 +1,55 @@
+using Quorvane.Engine.Platform;
+
+namespace Quorvane.Testing;
+
+/// <summary>A device held in memory. Hand the same one to a second game to play a restart.</summary>
+public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IDevice
+{
+    public MemoryStore Preferences { get; } = new();
+
+    public MemoryStore Secrets { get; } = new();
+
+    public ManualTime WallClock { get; } = new();
+
+    public Dictionary<string, string> Resources { get; } = [];
+
+    public List<string> OpenedAddresses { get; } = [];
+
+    public bool HasBrowser { get; set; } = true;
+
+    public string Text { get; set; } = "";
+
+    public bool KeepScreenAwake { get; set; }
+
+    public bool CursorLocked { get; set; }
+
+    public bool AsksForNotifications { get; set; }
+
+    public HashSet<string> Permissions { get; } = [];
+
+    public PlatformServices Services(string? launchLink = null) => new()
+    {
+        App = new AppInfo("Quorvane", "1.0.0", HostPlatform.Linux, "test-device"),
+        Lifecycle = new AppLifecycle { LaunchLink = launchLink },
+        WallClock = WallClock,
+        Preferences = Preferences,
+        ProtectedStorage = Secrets,
+        Resources = this,
+        Clipboard = this,
+        Browser = this,
+        Device = this,
+    };
+
+    string? ITextResources.Load(string name) => Resources.GetValueOrDefault(name);
+
+    bool IExternalBrowser.Open(WebAddress address)
+    {
+        if (HasBrowser)
+            OpenedAddresses.Add(address.Url);
+        return HasBrowser;
+    }
+
+    bool IDevice.HasPermission(string permission) => Permissions.Contains(permission);
+
+    void IDevice.RequestPermission(string permission) => Permissions.Add(permission);
+}

@@ -3,7 +3,7 @@ using Quorvane.Engine.Platform;
 namespace Quorvane.Testing;
 
 /// <summary>A device held in memory. Hand the same one to a second game to play a restart.</summary>
-public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IDevice
+public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IWebViewFactory, IDevice
 {
     public MemoryStore Preferences { get; } = new();
 
@@ -16,6 +16,11 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
     public List<string> OpenedAddresses { get; } = [];
 
     public bool HasBrowser { get; set; } = true;
+
+    /// <summary>Every web view that the game has made.</summary>
+    public List<FakeWebView> WebViews { get; } = [];
+
+    public FakeGoogleAccounts GoogleAccounts { get; } = new();
 
     public string Text { get; set; } = "";
 
@@ -37,6 +42,8 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
         Resources = this,
         Clipboard = this,
         Browser = this,
+        WebViews = this,
+        GoogleAccounts = GoogleAccounts,
         Device = this,
     };
 
@@ -47,6 +54,12 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
         if (HasBrowser)
             OpenedAddresses.Add(address.Url);
         return HasBrowser;
+    }
+
+    IWebView IWebViewFactory.Create()
+    {
+        WebViews.Add(new FakeWebView());
+        return WebViews[^1];
     }
 
     bool IDevice.HasPermission(string permission) => Permissions.Contains(permission);

@@ -19,5 +19,9 @@ public sealed record PlatformServices
 
     public required IExternalBrowser Browser { get; init; }
 
+    public required IWebViewFactory WebViews { get; init; }
+
+    public required IGoogleAccounts GoogleAccounts { get; init; }
+
     public required IDevice Device { get; init; }
 }

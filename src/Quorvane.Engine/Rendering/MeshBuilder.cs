@@ -1,0 +1,117 @@
+using System.Numerics;
+using Quorvane.Engine.Scenes;
+
+namespace Quorvane.Engine.Rendering;
+
+/// <summary>
+/// Gathers shapes into one mesh; <see cref="MeshShapes"/> holds the shapes. Builders share nothing, so each thread may use its own.
+/// </summary>
+/// <example><code>
+/// var kit = new MeshBuilder();
+/// kit.Ellipsoid(Vector3.Zero, new(0.3f, 0.25f, 0.3f), fur);
+/// using (kit.At(new(0.1f, 0.2f, 0), roll: -15))
+///     kit.Capsule(Vector3.Zero, new(0, 0.3f, 0), 0.05f, fur);
+/// var head = kit.Build();
+/// </code></example>
+public sealed class MeshBuilder
+{
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private Matrix4x4 _transform = Matrix4x4.Identity;
+    private Matrix4x4 _normalTransform = Matrix4x4.Identity;
+
+    /// <summary>The entry of <see cref="MeshRenderer.Joints"/> that carries the following shapes. They are given in that joint's space.</summary>
+    public int Joint { get; set; }
+
+    /// <summary>How much the wind moves the following shapes, per metre above the origin of the space they are given in.</summary>
+    public float Sway { get; set; }
+
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>Moves, turns (in degrees) and scales the shapes added until the result is disposed. Placements nest.</summary>
+    public Placement At(Vector3 position, float pitch = 0, float yaw = 0, float roll = 0, float scale = 1) =>
+        At(position, WorldObject.Euler(pitch, yaw, roll), new Vector3(scale));
+
+    /// <inheritdoc cref="At(Vector3, float, float, float, float)"/>
+    public Placement At(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var outer = new Placement(this, _transform);
+        Place(Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * _transform);
+        return outer;
+    }
+
+    /// <summary>Stretches the following shapes along the axes; a negative factor mirrors them.</summary>
+    public Placement Scaled(float x, float y, float z) => At(Vector3.Zero, Quaternion.Identity, new Vector3(x, y, z));
+
+    /// <summary>Adds a vertex and returns its index.</summary>
+    public int Vertex(Vector3 position, Vector3 normal, in Paint paint)
+    {
+        _vertices.Add(new Vertex(
+            Vector3.Transform(position, _transform),
+            Vector3.Normalize(Vector3.TransformNormal(normal, _normalTransform)),
+            paint.ColorAt(position, Vector3.Normalize(normal)),
+            ToByte(paint.Glow),
+            ToByte(paint.Gloss),
+            ToByte(Sway * position.Y),
+            (byte)Joint));
+        return _vertices.Count - 1;
+    }
+
+    /// <summary>Joins three vertices, in any order: the triangle faces the way their normals do. One without area is dropped.</summary>
+    public void Triangle(int a, int b, int c)
+    {
+        var (first, second, third) = (_vertices[a], _vertices[b], _vertices[c]);
+        var face = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
+        if (face.LengthSquared() < 1e-16f)
+            return;
+        var outward = Vector3.Dot(face, first.Normal + second.Normal + third.Normal) >= 0;
+        _indices.AddRange(outward ? [a, b, c] : [a, c, b]);
+    }
+
+    /// <summary>
+    /// Adds a sheet of so many cells, asking for the position and normal at each column and row.
+    /// A closed sheet joins its last column to its first.
+    /// </summary>
+    public void Sheet(int columns, int rows, bool closed, in Paint paint, Func<int, int, (Vector3 Position, Vector3 Normal)> pointAt)
+    {
+        var first = _vertices.Count;
+        var stride = closed ? columns : columns + 1;
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column < stride; column++)
+            {
+                var (position, normal) = pointAt(column, row);
+                Vertex(position, normal, paint);
+            }
+        }
+
+        for (var row = 0; row < rows; row++)
+        {
+            for (var column = 0; column < columns; column++)
+            {
+                var here = first + (row * stride) + column;
+                var next = first + (row * stride) + ((column + 1) % stride);
+                Triangle(here, next, next + stride);
+                Triangle(here, next + stride, here + stride);
+            }
+        }
+    }
+
+    public Mesh Build() => new([.. _vertices], [.. _indices]);
+
+    private static byte ToByte(float amount) => (byte)MathF.Round(Math.Clamp(amount, 0, 1) * 255);
+
+    private void Place(Matrix4x4 transform)
+    {
+        if (!Matrix4x4.Invert(transform, out var inverse))
+            throw new ArgumentException("A placement cannot scale by zero.", nameof(transform));
+        _transform = transform;
+        _normalTransform = Matrix4x4.Transpose(inverse);
+    }
+
+    /// <summary>Disposing it returns the builder to the space it was in before.</summary>
+    public readonly struct Placement(MeshBuilder builder, Matrix4x4 outer) : IDisposable
+    {
+        public void Dispose() => builder.Place(outer);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Quorvane.Engine.Scenes;
+
+namespace Quorvane.Engine.Rendering;
+
+/// <summary>A point of view, at its object, that the main camera takes up while no other has a higher priority.</summary>
+public sealed class VirtualCamera : Component<WorldObject>, ILateUpdatable
+{
+    public int Priority { get; set; }
+
+    /// <summary>From the bottom of the picture to its top, in degrees.</summary>
+    public float FieldOfView { get; set; } = 55;
+
+    /// <summary>When set, the camera's object trails this one at <see cref="FollowOffset"/> and keeps its own rotation.</summary>
+    public WorldObject? Follow { get; init; }
+
+    /// <summary>Along the world's axes.</summary>
+    public Vector3 FollowOffset { get; init; }
+
+    /// <summary>The seconds in which it makes up about two thirds of its lag.</summary>
+    public float FollowDamping { get; init; } = 0.12f;
+
+    public void LateUpdate(float deltaTime) => CatchUp(FollowDamping > 0 ? 1 - MathF.Exp(-deltaTime / FollowDamping) : 1);
+
+    protected override void OnStart() => CatchUp(1);
+
+    private void CatchUp(float share)
+    {
+        if (Follow is not null)
+            Owner.Position = Vector3.Lerp(Owner.Position, Follow.Position + FollowOffset, share);
+    }
+}

@@ -1,6 +1,7 @@
 using Quorvane.Engine.Assets;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
+using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
@@ -34,6 +35,8 @@ public sealed class GameEngine : IDisposable
     public InputState Input { get; } = new();
 
     public Screen Screen { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
 
     public Stage Stage { get; }
 

@@ -1,5 +1,7 @@
 using Quorvane.Engine.Assets;
+using Quorvane.Engine.Audio;
 using Quorvane.Engine.Input;
+using Quorvane.Engine.Physics;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
@@ -23,6 +25,8 @@ public sealed class GameEngine : IDisposable
         Stage = new Stage(Clock);
         Scenes = new SceneLoader(Stage);
         Assets = new AssetCatalogue(Clock);
+        Physics = Stage.Root.Attach(new PhysicsWorld());
+        Audio = Stage.Root.Attach(new AudioMixer(platform.Lifecycle));
         Ui = new UiSystem(Stage, Input, Screen, platform.Clipboard);
     }
 
@@ -44,6 +48,10 @@ public sealed class GameEngine : IDisposable
 
     public AssetCatalogue Assets { get; }
 
+    public PhysicsWorld Physics { get; }
+
+    public AudioMixer Audio { get; }
+
     public UiSystem Ui { get; }
 
     /// <summary>Runs the game for one frame.</summary>
@@ -55,7 +63,9 @@ public sealed class GameEngine : IDisposable
         Ui.DispatchInput();
         Stage.Update();
         Clock.AdvanceJobs();
+        Physics.Step(Clock.DeltaTime);
         Stage.LateUpdate();
+        Audio.Update();
         Ui.Layout();
         Input.EndFrame();
     }

@@ -1,9 +1,10 @@
 using Quorvane.Engine.Platform;
+using SkiaSharp;
 
 namespace Quorvane.Testing;
 
 /// <summary>A device held in memory. Hand the same one to a second game to play a restart.</summary>
-public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IWebViewFactory, IDevice
+public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IWebViewFactory, IDevice, IScreenCapture, IGallery
 {
     public MemoryStore Preferences { get; } = new();
 
@@ -32,6 +33,16 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
 
     public HashSet<string> Permissions { get; } = [];
 
+    /// <summary>Where photos go. Nothing makes the folder until the game does.</summary>
+    public string GalleryFolder { get; set; } = Path.Combine(Path.GetTempPath(), $"quorvane-gallery-{Guid.NewGuid():N}");
+
+    public List<(string Path, string MimeType)> AnnouncedFiles { get; } = [];
+
+    /// <summary>Called for each capture of the screen; the default is a small blank picture.</summary>
+    public Func<SKImage> CaptureScreen { get; set; } = () => SKImage.FromPixelCopy(new SKImageInfo(16, 9), new byte[16 * 9 * 4]);
+
+    string IGallery.Folder => GalleryFolder;
+
     public PlatformServices Services(string? launchLink = null) => new()
     {
         App = new AppInfo("Quorvane", "1.0.0", HostPlatform.Linux, "test-device"),
@@ -45,6 +56,8 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
         WebViews = this,
         GoogleAccounts = GoogleAccounts,
         Device = this,
+        ScreenCapture = this,
+        Gallery = this,
     };
 
     string? ITextResources.Load(string name) => Resources.GetValueOrDefault(name);
@@ -61,6 +74,10 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
         WebViews.Add(new FakeWebView());
         return WebViews[^1];
     }
+
+    SKImage IScreenCapture.Capture() => CaptureScreen();
+
+    void IGallery.Announce(string path, string mimeType) => AnnouncedFiles.Add((path, mimeType));
 
     bool IDevice.HasPermission(string permission) => Permissions.Contains(permission);
 

@@ -24,4 +24,8 @@ public sealed record PlatformServices
     public required IGoogleAccounts GoogleAccounts { get; init; }
 
     public required IDevice Device { get; init; }
+
+    public required IScreenCapture ScreenCapture { get; init; }
+
+    public required IGallery Gallery { get; init; }
 }

@@ -1,0 +1,64 @@
+using Quorvane.Desktop.Device;
+using Quorvane.Desktop.Storage;
+using Quorvane.Desktop.Window;
+using Quorvane.Engine;
+using Quorvane.Engine.Platform;
+
+namespace Quorvane.Desktop;
+
+/// <summary>The game on the desktop's services, put together in the background. Disposing it saves.</summary>
+internal sealed class HostedGame : IDisposable
+{
+    private const string EnvironmentResource = "env_prod";
+
+    private readonly CommandLine _line;
+    private readonly Task<LocalBackend>? _backend;
+    private readonly Task<GameEngine> _engine;
+    private bool _disposed;
+
+    public HostedGame(CommandLine line, HostOptions options, DataFolder folder)
+    {
+        _line = line;
+        if (options.StartBackend is { } startBackend)
+            _backend = Task.Run(() => startBackend(folder.Path));
+        _engine = Task.Run(() => options.CreateGame(CreatePlatform(folder)));
+    }
+
+    /// <summary>Waits until the game is ready for its first frame.</summary>
+    public GameEngine Engine => _engine.GetAwaiter().GetResult();
+
+    public DesktopDevice Device { get; } = new();
+
+    public ScreenCapture Capture { get; } = new();
+
+    private static HostPlatform Platform =>
+        OperatingSystem.IsWindows() ? HostPlatform.Windows : OperatingSystem.IsMacOS() ? HostPlatform.MacOS : HostPlatform.Linux;
+
+    public void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        Engine.Dispose();
+        _backend?.GetAwaiter().GetResult().Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private PlatformServices CreatePlatform(DataFolder folder) => new()
+    {
+        ProtectedStorage = new ProtectedFile(folder, new SystemKeyring(folder)),
+        App = new AppInfo(DesktopApp.ProductName, typeof(HostedGame).Assembly.GetName().Version!.ToString(3), Platform, DeviceId.Of(folder)),
+        Lifecycle = new AppLifecycle { LaunchLink = _line.Link },
+        WallClock = TimeProvider.System,
+        Preferences = new JsonPreferences(folder),
+        Resources = new TextResources(EnvironmentResource, ReadEnvironment),
+        Clipboard = new SystemClipboard(),
+        Browser = new SystemBrowser(),
+        Device = Device,
+        ScreenCapture = Capture,
+        Gallery = new PicturesGallery(DesktopApp.ProductName),
+    };
+
+    private string? ReadEnvironment() => _backend is null
+        ? TextResources.ReadFile(_line.EnvFile ?? Path.Combine(AppContext.BaseDirectory, EnvironmentResource))
+        : _backend.GetAwaiter().GetResult().Environment;
+}

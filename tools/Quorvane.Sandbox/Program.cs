@@ -1,0 +1,3 @@
+using Quorvane.Desktop;
+
+return DesktopApp.Run(args, new HostOptions { Command = "./play", DataFolderName = "Quorvane Practice" });

@@ -53,6 +53,8 @@ internal sealed class HostedGame : IDisposable
         Resources = new TextResources(EnvironmentResource, ReadEnvironment),
         Clipboard = new SystemClipboard(),
         Browser = new SystemBrowser(),
+        WebViews = null!, // To be wired: the embedded web view.
+        GoogleAccounts = null!, // To be wired: the browser sign-in.
         Device = Device,
         ScreenCapture = Capture,
         Gallery = new PicturesGallery(DesktopApp.ProductName),

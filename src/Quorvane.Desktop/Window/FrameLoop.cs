@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quorvane.Art.Pictures;
 using Quorvane.Desktop.Device;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
@@ -25,6 +26,7 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
         RunFrame();
 
         // What the first picture can do without comes after it.
+        window.SetIcon(Logos.Emblem);
         GamePadInput.Start();
 
         while (!_lifecycle.QuitRequested && !signals.Received)

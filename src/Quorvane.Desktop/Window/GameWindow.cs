@@ -16,6 +16,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int StartHeight = 720;
     private const int MinWidth = 960;
     private const int MinHeight = 540;
+    private const int IconSize = 128;
     private const float UnscaledDpi = 96;
     private const float UsualRefreshRate = 60;
 
@@ -99,6 +100,16 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetWindowRelativeMouseMode(_window, IsCursorLocked = device.CursorLocked);
         if (device.KeepScreenAwake != _keepsScreenAwake)
             _ = (_keepsScreenAwake = device.KeepScreenAwake) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+    }
+
+    public void SetIcon(Sprite picture)
+    {
+        using var image = picture.Rasterize(IconSize, IconSize);
+        using var pixels = new SKBitmap(IconSize, IconSize, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        image.ReadPixels(pixels.Info, pixels.GetPixels());
+        var surface = SDL_CreateSurfaceFrom(IconSize, IconSize, SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(_window, surface);
+        SDL_DestroySurface(surface);
     }
 
     public void Present() => SDL_GL_SwapWindow(_window);

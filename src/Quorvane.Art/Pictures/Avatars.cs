@@ -30,7 +30,7 @@ public static class Avatars
         using var _ = pen.Inside(Disc(64, 64, 63.5f));
         pen.Down(Box(0, 0, 128, 128), disc.Lighter(0.25f), disc.Shade(0.15f));
         pen.Fill(Disc(64, 66, 52), Palette.White.Faded(0.18f));
-        using (pen.At(64, 74, 0.6f, -4))
+        using (pen.At(64, 72, 0.66f, -4))
         {
             pen.Solid(Oval(0, 92, 50, 56), shoulders);
             head(pen);

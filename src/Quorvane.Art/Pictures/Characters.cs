@@ -16,33 +16,34 @@ public static class Characters
     /// <summary>The lab keeper who leads the tutorial, waving; 360 by 440 and cut off at the waist by the bottom edge.</summary>
     public static Sprite Guide { get; } = Pen.Picture(360, 440, pen =>
     {
-        using var _ = pen.At(196, 0);
+        using var _ = pen.At(204, 0);
         WavingArm(pen);
         Body(pen);
-        using (pen.At(0, 156, turn: 4))
+        using (pen.At(0, 162, 1.06f, 4))
             Head(pen);
     });
 
     private static void WavingArm(Pen pen)
     {
-        using (pen.At(-142, 222, turn: -14))
+        using (pen.At(-142, 216, turn: -12))
         {
             const string hand = "M-14-8L-21-34M-4-12L-6-42M6-12L9-40M14-6L22-29M12 10L32 0";
+            pen.Solid(Box(-13, 10, 26, 32), Skin);
             pen.Line(hand, Skin.Shade(0.8f), 17);
             pen.Outline(Oval(0, 3, 21, 24), Skin);
             pen.Line(hand, Skin, 12.4f);
-            pen.Fill(Oval(0, 3, 21, 24), Skin);
+            pen.Fill(Oval(0, 3, 21, 24) + Box(-13, 10, 26, 24), Skin);
             pen.Line("M-7 2Q4 0 8 12", Skin.Shade(0.3f), 2);
         }
 
         pen.Solid("M-50 272Q-80 284-102 296L-114 242L-160 254Q-152 312-130 338Q-112 356-58 334Z", LabCoat);
         pen.Rod("M-156 254L-117 244", LabCoat, 13);
-        pen.Line("M-180 178Q-188 194-184 212M-112 160Q-124 152-138 152", Palette.Game, 4.5f);
+        pen.Line("M-180 172Q-188 188-184 206M-122 158Q-134 150-148 152", Palette.Game, 4.5f);
     }
 
     private static void Body(Pen pen)
     {
-        pen.Solid("M-24 256H24Q62 264 70 290L80 470H-80L-70 290Q-62 264-24 256Z", LabCoat);
+        pen.Solid("M-24 252H24Q62 258 70 290L80 470H-80L-70 290Q-62 258-24 252Z", LabCoat);
         pen.Solid("M-30 260H30L24 470H-24Z", Palette.Go);
         pen.Solid("M-18 230H18V262Q0 284-18 262Z", Skin.Shade(0.1f));
         pen.BothSides(() => pen.Solid("M22 252L50 266L54 296L40 302L48 316L22 362Q30 304 22 252Z", LabCoat));
@@ -66,7 +67,7 @@ public static class Characters
         const string face = "M0-80C56-80 84-46 84 4C84 58 44 88 0 88C-44 88-84 58-84 4C-84-46-56-80 0-80Z";
         const string fringe = "M-88 14C-108-70-56-112 0-112C56-112 108-70 88 14Q74-2 68-30Q48-22 30-44Q26-28 8-20"
             + "Q12-32 8-44Q-22-14-64-22Q-72 0-88 14Z";
-        pen.Solid("M0-108C84-108 112-30 98 34L104 52Q86 54 74 62H-74Q-86 54-104 52L-98 34C-112-30-84-108 0-108Z", Hair.Shade(0.2f));
+        pen.Solid("M0-108C84-108 112-30 102 24Q96 70 50 80H-50Q-96 70-102 24C-112-30-84-108 0-108Z", Hair.Shade(0.2f));
         pen.BothSides(() => pen.Solid(Oval(85, 22, 13, 17), Skin));
         pen.Solid(face, Skin);
         using (pen.Inside(face))

@@ -25,18 +25,17 @@ public static class PlacePictures
     private static void DrawMeadow(Pen pen)
     {
         pen.Down(Box(0, 0, 720, 340), 0xFF3FA9F5, 0xFF8FD8FF, 0xFFE6FAFF);
-        pen.Sun(130, 104, 34);
-        pen.Cloud(590, 128, 0.75f);
-        pen.Cloud(270, 110, 0.46f, flip: true);
-        pen.Mountain(380, 300, 0.62f, 0xFF93BDEB, 0xFFD9F2FA);
-        pen.Mountain(40, 300, 0.48f, 0xFF93BDEB, 0xFFD9F2FA);
+        pen.Sun(190, 96, 32);
+        pen.Cloud(540, 124, 0.75f);
+        pen.Cloud(96, 112, 0.5f, flip: true);
+        pen.Mountain(450, 290, 0.44f, 0xFFA9CDF2, 0xFFD9F2FA);
+        pen.Mountain(262, 290, 0.48f, 0xFF93BDEB, 0xFFD9F2FA);
         pen.Hill("M0 262Q110 218 260 268T520 244T720 236V360H0Z", 0xFF9EDC96, 0xFF72C98C);
-        pen.Turbine(180, 256, 0.56f, 20);
-        pen.Turbine(116, 252, 0.42f, 70);
-        pen.Dome(552, 290, 0.68f, 0xFF63D2F0, Palette.Go);
+        pen.Turbine(140, 252, 0.56f, 20);
+        pen.Dome(626, 296, 0.66f, 0xFF63D2F0, Palette.Go);
         pen.Hill("M0 312Q160 282 360 304T720 296V560H0Z", 0xFFA4E05E, 0xFF3FAF55);
-        pen.Tree(58, 344, 1.15f, 0xFF4DBB57);
-        pen.Tree(676, 340, 1.05f, 0xFFFFA8C8);
+        pen.Tree(52, 352, 1.2f, 0xFF4DBB57);
+        pen.Tree(706, 400, 1, 0xFFFFA8C8);
         pen.Flowers(70, new SKRect(0, 350, 720, 560), 1.1f);
         pen.Down("M312 460H408Q420 520 480 560H260Q316 520 312 460Z", 0xFFF7E3B0, 0xFFE9C686);
         Station(pen, Palette.Go, Lab.Aqua, Species.Chick, Species.Bunny, Species.Frog);
@@ -49,23 +48,23 @@ public static class PlacePictures
     {
         pen.Down(Box(0, 0, 720, 320), 0xFFFF8F6B, 0xFFFFC477, 0xFFFFF0BE);
         pen.Sun(470, 140, 52);
-        pen.Cloud(220, 110, 0.5f, opacity: 0.55f);
+        pen.Cloud(610, 100, 0.55f, opacity: 0.85f);
         pen.Birds(300, 70, 0.7f);
-        pen.Down("M-10 300L24 240L36 170Q38 160 50 160H150Q160 160 162 172L170 222L206 230L250 300Z", 0xFFDE7659, 0xFFF9C08A);
-        pen.Down("M480 300L530 246L540 200Q542 192 552 192H600L610 160H690L704 230L740 300Z", 0xFFDE7659, 0xFFF9C08A);
-        pen.Line("M42 186H120M70 208H160M546 216H640M620 180H686M590 238H696", 0x40FFF0BE, 5);
+        pen.Mesa(268, 296, 0.8f, 0xFFF09A6E, 0xFFFFD9A0);
+        pen.Mesa(640, 296, 1.05f, 0xFFDE7659, 0xFFF9C08A);
+        pen.Mesa(110, 290, 0.55f, 0xFFE88862, 0xFFF9C08A);
         pen.Hill("M0 290Q120 244 280 282T560 268T720 280V380H0Z", 0xFFF9C274, 0xFFE8934E);
         pen.Hill("M0 322Q200 290 400 316T720 308V560H0Z", 0xFFFFE09A, 0xFFF2AE5C);
         pen.Line("M20 400q30-10 60-2M640 420q30-10 64 0M560 520q40-12 80 0M610 492q24-8 50-2", 0x60D9843C, 3);
-        pen.Palm(84, 370, 1.25f);
-        pen.Palm(648, 362, 1.15f, flip: true);
-        const string pool = "M-20 470C60 430 200 470 330 486S560 500 540 570H-20Z";
+        pen.Palm(56, 380, 1.5f);
+        pen.Palm(700, 380, 0.95f, flip: true);
+        const string pool = "M-20 470C40 462 90 488 190 490S300 514 380 516S560 520 560 570H-20Z";
         pen.Line(pool, 0xFFFFF0C8, 20);
         pen.Down(pool, 0xFF66EBDC, 0xFF1CA6D6);
-        pen.Line("M60 496h60M150 522h90M270 540h40M380 526h70M90 540h30", 0x90FFFFFF, 4);
+        pen.Line("M96 510h50M170 526h70M280 546h40M400 540h70M120 546h30", 0x90FFFFFF, 4);
         Station(pen, Palette.Hungry, 0xFF5FD8FF, Species.Frog, Species.Fox, Species.Axolotl);
-        pen.Cactus(646, 500, 1.05f);
-        pen.Rock(580, 512, 0.75f, 0xFFD98A62);
+        pen.Cactus(664, 516, 1.05f);
+        pen.Rock(596, 526, 0.75f, 0xFFD98A62);
         pen.Fern(16, 574, 0.95f, 0xFF2BA565);
     }
 
@@ -74,16 +73,16 @@ public static class PlacePictures
         SKColor snow = 0xFFF1F3FF;
         pen.Down(Box(0, 0, 720, 330), 0xFF161F56, 0xFF33398C, 0xFF8A62BA, 0xFFFFB0A8);
         Glints.Scatter(44, new SKRect(0, 0, 720, 200), (x, y, size) => pen.Sparkle(x, y, 1.5f + size * size * 4, 0xD0FFFFFF));
-        Aurora(pen, 0, 150, 0xFFC77DFF);
-        Aurora(pen, 2.4f, 128, 0xFF4DFFC3);
-        pen.Mountain(370, 330, 0.6f, 0xFF7773C4, 0xFFD3AEDC);
-        pen.Mountain(110, 330, 0.72f, 0xFF5C62B5, 0xFFC3ABE0);
-        pen.Mountain(620, 330, 0.66f, 0xFF5C62B5, 0xFFC3ABE0);
+        Aurora(pen, 0, 166, 0xFFC77DFF);
+        Aurora(pen, 2.4f, 146, 0xFF4DFFC3);
+        pen.Mountain(370, 330, 0.6f, 0xFF9C92DA, 0xFFD3AEDC);
+        pen.Mountain(110, 330, 0.72f, 0xFF8E92DE, 0xFFD5C4EE);
+        pen.Mountain(620, 330, 0.66f, 0xFF8E92DE, 0xFFD5C4EE);
         pen.Hill("M0 306Q140 280 330 312T720 292V560H0Z", 0xFFDDDCFA, 0xFF94A3E6);
-        pen.Dome(590, 322, 0.5f, 0xFFFFCF6B, Palette.Sick);
+        pen.Dome(626, 318, 0.46f, 0xFFFFCF6B, Palette.Sick);
         pen.Pine(104, 340, 0.85f, 0xFF2C6E86, snow);
         pen.Pine(42, 392, 1.35f, 0xFF235E78, snow);
-        pen.Pine(686, 388, 1.25f, 0xFF235E78, snow);
+        pen.Pine(708, 410, 1.2f, 0xFF235E78, snow);
         pen.Glow(360, 430, 380, 110, 0x90D8FBFF);
         Station(pen, Palette.Sick, 0xFF6FD6FF, Species.Bunny, Species.Panda, Species.Fox);
         pen.Hill("M0 496Q120 480 250 560H0ZM720 486Q580 490 480 560H720Z", snow, 0xFFB4BFF2);
@@ -95,7 +94,7 @@ public static class PlacePictures
     /// <summary>A curtain of light: upright streaks that rise from a wavy hem and fade.</summary>
     private static void Aurora(Pen pen, float phase, float y, SKColor color)
     {
-        for (var x = 0; x < 720; x += 4)
+        for (var x = -4; x < 720; x += 4)
         {
             var hem = y + 34 * MathF.Sin(x / 105f + phase) - x * 0.05f;
             var height = 92 + 14 * MathF.Sin(x / 23f) + 8 * MathF.Sin(x / 7f);
@@ -106,11 +105,10 @@ public static class PlacePictures
     private static void Station(Pen pen, SKColor trim, SKColor light, Species left, Species middle, Species right)
     {
         pen.Platform(360, 386, 0.98f, trim);
-        pen.Rod("M230 350H490", Lab.Steel, 9);
-        pen.Tube(208, 386, 0.72f, left, light, trim);
-        pen.Tube(512, 386, 0.72f, right, light, trim);
-        pen.Tube(360, 392, 0.96f, middle, light, trim);
-        pen.Lamp(112, 462, 0.85f);
-        pen.Lamp(608, 462, 0.85f);
+        pen.Tube(204, 388, 0.72f, left, light, trim);
+        pen.Tube(516, 388, 0.72f, right, light, trim);
+        pen.Tube(360, 406, 1.02f, middle, light, trim);
+        pen.Lamp(88, 440, 0.85f);
+        pen.Lamp(632, 440, 0.85f);
     }
 }

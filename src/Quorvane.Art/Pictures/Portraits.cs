@@ -21,8 +21,8 @@ public static class Portraits
 
     public static Sprite Hungry { get; } = Portrait(pen =>
     {
-        pen.Animal(Species.Bunny, 114, 234, 1.02f, Mood.Sad, tilt: -5);
-        using (pen.At(114, 208))
+        pen.Animal(Species.Bunny, 120, 234, 1.02f, Mood.Sad, tilt: -5);
+        using (pen.At(120, 208))
         {
             pen.Solid("M-50 0L-60 32Q0 50 60 32L50 0Z", Palette.Hungry);
             pen.Solid(Oval(0, 0, 50, 12), Palette.Hungry.Lighter(0.4f));
@@ -30,8 +30,8 @@ public static class Portraits
             pen.Fill(Oval(0, 30, 7, 5) + Disc(-9, 23, 3) + Disc(0, 20, 3) + Disc(9, 23, 3), Palette.Card);
         }
 
-        pen.Solid(Disc(210, 38, 28) + Disc(190, 32, 20) + Disc(230, 42, 19) + Disc(174, 62, 5), Palette.White);
-        using (pen.At(208, 38, turn: 50))
+        pen.Solid(Disc(208, 33, 28) + Disc(188, 30, 20) + Disc(229, 36, 19) + Disc(158, 48, 6) + Disc(149, 60, 3), Palette.White);
+        using (pen.At(207, 33, turn: 50))
         {
             pen.Rod("M0-10V-22M0-10L-7-20M0-10L7-20", Coat.Of(Species.Frog).Body, 3);
             pen.Solid("M-8-9Q0-16 8-9Q8 6 0 22Q-8 6-8-9Z", Palette.Hungry);
@@ -40,10 +40,11 @@ public static class Portraits
 
     public static Sprite Sick { get; } = Portrait(pen => pen.Animal(Species.Chick, 124, 243, 1.1f, Mood.Sick, tilt: -7, wearing: () =>
     {
-        pen.Glow(0, -22, 52, 26, Palette.Sick.Faded(0.4f));
-        pen.Solid("M-8-76L-16-92Q0-98 16-92L8-76Z", 0xFF8FD8FF);
-        pen.Solid("M-44-46C-50-92 50-92 44-46Q0-32-44-46Z", 0xFF8FD8FF);
-        pen.Gleam(-22, -64, 10);
+        pen.Line("M-10-32v10M0-31v14M10-32v10", Palette.Sick, 3);
+        pen.Solid("M-10-78C-40-76-58-52-46-42Q0-34 46-42C58-52 40-76 10-78Z", 0xFF8FD8FF);
+        pen.Line("M-8-74L-18-60M8-74L18-60M0-74V-58", 0xFF5FAEE8, 2.4f);
+        pen.Solid(Box(-15, -88, 30, 12, 5), Palette.Well);
+        pen.Gleam(-32, -58, 8);
         pen.Rod("M10 23L70 38", Palette.White, 9);
         pen.Line("M24 26.5L70 38", Palette.Danger, 3.4f);
         pen.Solid(Disc(73, 39, 7), Palette.Danger);

@@ -38,7 +38,7 @@ public static class Spots
         }
 
         pen.Animal(Species.Panda, 84, Ground, 0.66f, Mood.Asleep, tilt: 12);
-        pen.Line("M32 40h11l-11 12h11M52 18h15l-15 16h15", Palette.Shop, 3.6f);
+        pen.Line("M78 26h10l-10 11h10M98 10h14l-14 15h14", Palette.Shop, 3.6f);
     });
 
     public static Sprite NoFriends { get; } = Spot(Palette.Go, pen =>
@@ -58,7 +58,7 @@ public static class Spots
         pen.Heart(122, 62, 0.3f, 8);
     });
 
-    public static Sprite Offline { get; } = Spot(Palette.MutedInk, pen =>
+    public static Sprite Offline { get; } = Spot(Palette.Shop, pen =>
     {
         pen.Animal(Species.Frog, 80, Ground, 0.68f, Mood.Sad, tilt: 5);
         pen.Rod("M142 56Q180 20 218 56M156 74Q180 52 204 74M180 92v.1", Lab.Steel, 10);
@@ -131,7 +131,7 @@ public static class Spots
 
     public static Sprite Goodbye { get; } = Spot(Palette.Sick, pen =>
     {
-        pen.Animal(Species.Fox, 118, Ground, 0.72f, Mood.Glad, Pose.Wave, -8);
+        pen.Animal(Species.Fox, 116, Ground, 0.7f, Mood.Glad, Pose.Wave, -8);
         pen.Line("M186 96Q196 108 192 124M198 88Q211 106 205 128", Palette.Sick, 3.5f);
         pen.Heart(196, 50, 0.26f, 14);
     });
@@ -139,7 +139,7 @@ public static class Spots
     public static Sprite NameTag { get; } = Spot(Palette.Go, pen =>
     {
         pen.Animal(Species.Bunny, 120, 160, 0.64f, Mood.Glad, tilt: -5);
-        using (pen.At(120, 142, turn: -3))
+        using (pen.At(120, 140, turn: -3))
         {
             pen.Solid(Box(-62, -27, 124, 56, 10), Palette.Go);
             pen.Fill(Box(-55, -10, 110, 32, 6), Palette.Card);
@@ -155,9 +155,9 @@ public static class Spots
     public static Sprite Shield { get; } = Spot(Palette.Shop, pen =>
     {
         const string shield = "M0-62Q24-46 52-46C56 10 36 44 0 62C-36 44-56 10-52-46Q-24-46 0-62Z";
-        pen.Animal(Species.Panda, 70, Ground, 0.62f, tilt: -7);
-        pen.Shadow(154, Ground, 38);
-        using (pen.At(154, 100))
+        pen.Animal(Species.Panda, 62, Ground, 0.6f, tilt: -7);
+        pen.Shadow(160, Ground, 38);
+        using (pen.At(160, 100))
         {
             pen.Solid(shield, Palette.Well);
             using (pen.At(0, 0, 0.8f))
@@ -170,17 +170,14 @@ public static class Spots
 
     public static Sprite Unlock { get; } = Spot(Palette.Game, pen =>
     {
-        pen.Rays(110, 96, 96, Palette.Game.Faded(0.6f));
+        pen.Rays(110, 92, 88, Palette.Game.Faded(0.6f));
         pen.Shadow(106, Ground, 56);
         pen.Rod("M80 88V50C80 14 132 14 132 50V58", Lab.Steel, 14);
         pen.Solid(Box(58, 80, 96, 82, 18), Palette.Game);
         pen.Gleam(78, 95, 10);
         pen.Fill(Disc(106, 113, 11) + "M101 116H111L114 141H98Z", 0xFF7A4210);
-        using (pen.At(190, 96, turn: 28))
-        {
+        using (pen.At(196, 96, turn: 24))
             pen.Rod(Disc(0, -18, 16) + "M0-2V58M0 54H14M0 39H11", 0xFF2BC99B, 9);
-        }
-
         Sparkles(pen, Palette.Game);
     });
 
@@ -222,8 +219,12 @@ public static class Spots
 
     private static void Heap(Pen pen, SKColor glow, Action<float, float, float, float> piece)
     {
-        pen.Rays(120, 96, 100, glow.Faded(0.6f));
+        pen.Rays(120, 94, 92, glow.Faded(0.6f));
         pen.Shadow(120, 162, 92);
+        pen.Fill("M44 156Q80 96 120 84Q160 96 196 156Q120 168 44 156Z", glow.Shade(0.45f));
+        piece(120, 124, 0.5f, 40);
+        piece(68, 126, 0.4f, -50);
+        piece(174, 126, 0.4f, 55);
         piece(82, 104, 0.5f, -24);
         piece(160, 104, 0.5f, 22);
         piece(120, 78, 0.82f, 5);

@@ -9,6 +9,7 @@ namespace Quorvane.Art.Pictures.Figures;
 internal static class Animals
 {
     private const float HeadY = -122;
+    private const string Wing = "M-8-4C10-12 22 12 14 40Q8 40 6 34Q0 38-3 30C-12 24-16 6-8-4Z";
     private const string Torso = "M0-92C30-92 49-56 49-32C49-10 28-3 0-3C-28-3-49-10-49-32C-49-56-30-92 0-92Z";
 
     /// <summary>Stands an animal on the point. <paramref name="wearing"/> draws last, with the origin at the centre of the head.</summary>
@@ -30,14 +31,24 @@ internal static class Animals
         }
 
         pen.BothSides(() => Foot(pen, species, coat));
-        Arm(pen, species, coat, raised: pose != Pose.Rest);
-        using (pen.At(0, 0, flip: true))
-            Arm(pen, species, coat, raised: pose == Pose.Cheer);
+        if (pose == Pose.Rest)
+            Arm(pen, species, coat);
+        if (pose != Pose.Cheer)
+        {
+            using (pen.At(0, 0, flip: true))
+                Arm(pen, species, coat);
+        }
+
         using (pen.At(0, HeadY, turn: tilt))
         {
             pen.Head(species, mood);
             wearing?.Invoke();
         }
+
+        if (pose == Pose.Wave)
+            RaisedArm(pen, species, coat);
+        else if (pose == Pose.Cheer)
+            pen.BothSides(() => RaisedArm(pen, species, coat));
     }
 
     private static void Behind(Pen pen, Species species, Coat coat)
@@ -47,9 +58,6 @@ internal static class Animals
         {
             case Species.Bunny:
                 pen.Solid(Disc(-54, -26, 13) + Disc(-60, -36, 9) + Disc(-49, -39, 9) + Disc(-63, -23, 8), coat.Belly);
-                break;
-            case Species.Chick:
-                pen.Solid("M-40-18Q-70-20-72-40L-62-38L-66-52Q-52-50-40-42Z", coat.Body);
                 break;
             case Species.Fox:
                 pen.Solid(brush, coat.Body);
@@ -79,24 +87,43 @@ internal static class Animals
             default:
                 using (pen.At(33, -15, turn: 22))
                 {
-                    var pad = species == Species.Bunny ? coat.Accent : coat.Body.Mix(0xFFFF7FA5, 0.45f);
                     pen.Solid(Oval(0, 0, 16, 17), Paws(species, coat));
-                    pen.Fill(Oval(0, 5, 7, 6) + Disc(-8, -4, 2.8f) + Disc(0, -8, 3) + Disc(8, -4, 2.8f), pad);
+                    pen.Fill(Oval(0, 5, 7, 6) + Disc(-8, -4, 2.8f) + Disc(0, -8, 3) + Disc(8, -4, 2.8f), Pads(species, coat));
                 }
 
                 break;
         }
     }
 
-    private static void Arm(Pen pen, Species species, Coat coat, bool raised)
+    private static void Arm(Pen pen, Species species, Coat coat)
     {
-        const string wing = "M-8-4C10-12 22 12 14 40Q8 40 6 34Q0 38-3 30C-12 24-16 6-8-4Z";
-        const string arm = "M-10 0C-10-12 10-12 10 0L11 24C11 39-11 39-11 24Z";
-        var isWing = species == Species.Chick;
-        var turn = raised ? -112 : isWing ? -22 : 26;
-        using (pen.At(raised || isWing ? 41 : 35, raised ? -60 : -68, raised ? 1.08f : 0.92f, turn))
-            pen.Solid(isWing ? wing : arm, species == Species.Panda ? Paws(species, coat) : coat.Body);
+        var hasWings = species == Species.Chick;
+        using (pen.At(hasWings ? 41 : 35, hasWings ? -62 : -68, 0.92f, hasWings ? -22 : 26))
+            pen.Solid(hasWings ? Wing : "M-10 0C-10-12 10-12 10 0L11 24C11 39-11 39-11 24Z", Sleeves(species, coat));
     }
+
+    private static void RaisedArm(Pen pen, Species species, Coat coat)
+    {
+        if (species == Species.Chick)
+        {
+            using (pen.At(41, -58, 1.12f, -108))
+                pen.Solid(Wing, coat.Body);
+            return;
+        }
+
+        using var _ = pen.At(68, -82, turn: 32);
+        pen.Solid("M-14 0C-16-20 16-20 14 0C14 18 6 34-8 39C-20 42-24 28-17 22Q-13 14-14 0Z", Sleeves(species, coat));
+        pen.Fill(Oval(0, 3, 5.6f, 5) + Disc(-7, -4, 2.3f) + Disc(0, -8, 2.5f) + Disc(7, -4, 2.3f), Pads(species, coat));
+    }
+
+    private static SKColor Sleeves(Species species, Coat coat) => species == Species.Panda ? Paws(species, coat) : coat.Body;
+
+    private static SKColor Pads(Species species, Coat coat) => species switch
+    {
+        Species.Bunny => coat.Accent,
+        Species.Fox or Species.Frog => coat.Belly.Shade(0.1f),
+        _ => coat.Body.Mix(0xFFFF6F9A, 0.55f),
+    };
 
     private static SKColor Paws(Species species, Coat coat) =>
         species is Species.Fox or Species.Panda ? coat.Accent.Lighter(0.06f) : coat.Body;

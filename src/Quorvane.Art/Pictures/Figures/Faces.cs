@@ -57,7 +57,7 @@ internal static class Faces
         Mood.Asleep => "M-10 1Q0 11 10 1",
         Mood.Sick => "M9-7L-8 1L9 7",
         Mood.Sad => "M-7-24Q1-18 11-17",
-        Mood.Puzzled => side < 0 ? "M-7-19L8-20" : "M-7-22Q1-29 9-22",
+        Mood.Puzzled => side < 0 ? "M-6-23Q2-24 9-20" : "M-7-25Q1-31 9-25",
         _ => null,
     };
 

@@ -19,12 +19,20 @@ internal static class Lab
         var glass = Drum(-204, 64, 12, 168);
         using var _ = pen.At(x, y, scale);
         pen.Glow(0, -120, 125, 150, light.Faded(0.5f));
-        pen.Shadow(0, 6, 92);
+        pen.Fill(Oval(0, -2, 86, 19), Palette.Night.Faded(0.18f));
+        pen.Rod("M66-214H76Q86-214 86-202V-34Q86-22 74-22", Steel, 7);
+        pen.Solid(Box(78, -138, 16, 34, 5), trim);
+        pen.Line("M86-130v18", Lamplight, 4);
         pen.Metal(-34, 76, 15, 28, Shell);
         pen.Line("M-74-16A76 15 0 0 0 74-16", trim, 9);
+        pen.Solid(Box(-22, -13, 44, 17, 6), 0xFF2A3A63);
+        pen.Fill(Disc(-11, -5, 3.2f) + Disc(0, -5, 3.2f), light.Lighter(0.4f));
+        pen.Fill(Disc(11, -5, 3.2f), Lamplight);
         pen.Down(glass, light.Shade(0.42f), light, light.Lighter(0.7f));
         pen.Fill(Oval(0, -37, 60, 11), light.Lighter(0.88f));
-        pen.Animal(species, 0, -36, species is Species.Axolotl or Species.Fox ? 0.58f : 0.66f, Mood.Glad);
+        pen.Down("M-34-194H34L58-40H-58Z", 0x70FFFFFF, 0x00FFFFFF);
+        using (pen.Inside(glass))
+            pen.Animal(species, 0, -36, species is Species.Axolotl or Species.Fox ? 0.57f : 0.66f, Mood.Glad);
         pen.Bubble(46, -166, 8);
         pen.Bubble(34, -184, 4.5f);
         pen.Bubble(48, -62, 5);
@@ -32,9 +40,10 @@ internal static class Lab
         pen.Line("M-52-182V-140M-52-126v6", 0xB0FFFFFF, 6);
         pen.Line(glass, light.Lighter(0.75f), 2.5f);
         pen.Metal(-222, 72, 12, 16, Shell);
-        pen.Solid("M-56-223C-50-256 50-256 56-223Q0-209-56-223Z", trim);
-        pen.Gleam(-24, -236, 11);
-        pen.Solid(Disc(0, -252, 8), Palette.Game);
+        pen.Line("M-62-194Q0-179 62-194", light.Lighter(0.7f), 4);
+        pen.Metal(-237, 52, 9, 14, trim);
+        pen.Solid("M-13-238C-13-260 13-260 13-238Q0-233-13-238Z", Lamplight);
+        pen.Fill(Disc(-48, -205, 2.4f) + Disc(-17, -202, 2.4f) + Disc(17, -202, 2.4f) + Disc(48, -205, 2.4f), Steel.Shade(0.2f));
     }
 
     /// <summary>The round platform, 520 wide at scale 1, with its top centred on the point.</summary>
@@ -45,11 +54,9 @@ internal static class Lab
         pen.Metal(0, 260, 62, 28, Steel);
         pen.Down(Oval(0, 0, 260, 62), 0xFFD5DFF0, Shell);
         pen.Line(Oval(0, 0, 240, 53), trim, 5);
-        pen.Line(Oval(0, 24, 78, 16), trim.Faded(0.45f), 3);
-        pen.Fill(Oval(0, 24, 48, 9), trim.Faded(0.25f));
         pen.BothSides(() => pen.Line("M104 71l26-3M168 61l22-5M222 46l14-6", Lamplight, 6));
-        pen.Solid(Box(-64, 80, 128, 20, 7), Shell);
-        pen.Solid(Box(-54, 62, 108, 19, 7), Shell);
+        pen.Solid("M-50 58H50L58 76V82L66 92V102H-66V92L-58 82V76Z", Steel);
+        pen.Fill("M-50 57H50L55 70H-55ZM-58 81H58L65 92H-65Z", Shell);
     }
 
     /// <summary>A glass-roofed station, 260 wide and 230 tall at scale 1.</summary>
@@ -107,7 +114,7 @@ internal static class Lab
     public static void Metal(this Pen pen, float top, float radiusX, float radiusY, float height, SKColor color)
     {
         var side = Drum(top, radiusX, radiusY, height);
-        pen.Line(side, Steel.Shade(0.6f), 4);
+        pen.Line(side, color.Shade(0.75f), 4);
         pen.Across(side, color.Shade(0.2f), color, color.Shade(0.08f), color.Shade(0.4f));
         pen.Fill(Oval(0, top, radiusX, radiusY), color.Lighter(0.4f));
     }

@@ -23,10 +23,23 @@ internal static class Nature
     {
         using var _ = pen.At(x, y, scale);
         pen.Shadow(6, 0, 46);
-        pen.Across("M-13 1Q-5-20-7-70H7Q5-20 13 1Q0 5-13 1Z", Bark, Bark.Shade(0.4f));
-        pen.Down(Disc(-34, -72, 27) + Disc(34, -72, 28) + Disc(0, -70, 28) + Disc(0, -108, 42), leaves, leaves.Shade(0.38f));
-        pen.Down(Disc(-36, -82, 24) + Disc(26, -92, 27) + Disc(-6, -92, 26) + Disc(-4, -116, 35), leaves.Lighter(0.25f), leaves.Shade(0.08f));
-        pen.Fill(Oval(-18, -128, 10, 6) + Oval(-2, -138, 6, 4) + Oval(-44, -92, 7, 4), leaves.Lighter(0.45f));
+        pen.Across("M-15 1Q-4-10-6-42L-24-66L-18-70L-1-52L14-74L20-69L7-42Q4-10 15 1Q0 5-15 1Z", Bark, Bark.Shade(0.4f));
+        pen.Clump(30, -76, 0.8f, leaves.Shade(0.24f));
+        pen.Clump(-30, -78, 0.8f, leaves.Shade(0.16f));
+        pen.Clump(2, -120, 0.98f, leaves.Lighter(0.06f));
+        pen.Clump(28, -98, 0.66f, leaves.Shade(0.05f));
+        pen.Clump(-22, -94, 0.74f, leaves);
+    }
+
+    /// <summary>A scalloped mass of leaves, 90 wide at scale 1, centred on the point.</summary>
+    public static void Clump(this Pen pen, float x, float y, float scale, SKColor leaves)
+    {
+        const string mass = "M-38 12A15 15 0 0 1-33-15A17 17 0 0 1-9-29A18 18 0 0 1 21-25A16 16 0 0 1 38-4"
+            + "A15 15 0 0 1 30 20A18 18 0 0 1 4 25A18 18 0 0 1-21 24A12 12 0 0 1-38 12Z";
+        var sunlit = leaves.Mix(0xFFFFFFB0, 0.38f);
+        using var _ = pen.At(x, y, scale);
+        pen.Down(mass, sunlit, leaves, leaves.Shade(0.2f));
+        pen.Fill("M-20-14q1-9 10-8q-1 8-10 8M-3-21q5-7 11-3q-4 6-11 3M-30-2q-1-7 6-8q1 6-6 8", sunlit.Lighter(0.3f));
     }
 
     public static void Pine(this Pen pen, float x, float y, float scale, SKColor needles, SKColor? snow = null)
@@ -72,8 +85,10 @@ internal static class Nature
     public static void Bush(this Pen pen, float x, float y, float scale, SKColor leaves)
     {
         using var _ = pen.At(x, y, scale);
-        pen.Down("M-56 0C-72-16-56-42-36-36C-34-66 12-70 18-42C40-54 62-32 52-16Q66-8 56 0Q0 8-56 0Z", leaves.Lighter(0.2f), leaves.Shade(0.3f));
-        pen.Fill(Oval(-16, -48, 9, 5) + Oval(-46, -27, 6, 4) + Oval(30, -35, 6, 4), leaves.Lighter(0.38f));
+        pen.Shadow(0, 0, 62);
+        pen.Clump(0, -32, 0.9f, leaves);
+        pen.Clump(32, -16, 0.66f, leaves.Shade(0.14f));
+        pen.Clump(-28, -17, 0.7f, leaves.Shade(0.06f));
     }
 
     public static void Rock(this Pen pen, float x, float y, float scale, SKColor stone)

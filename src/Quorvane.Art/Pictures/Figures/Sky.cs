@@ -31,8 +31,18 @@ internal static class Sky
         using var _ = pen.At(x, y, scale);
         pen.Down(peak, rock, rock, haze);
         pen.Fill("M-22-288Q0-310 22-288L92-202Q70-186 52-208Q36-164 10-200Q-16-170-36-208Q-66-180-98-198Z", haze.Lighter(0.75f));
-        var shade = rock.Shade(0.6f);
-        pen.Down("M4-299Q14-297 22-288L110-180L140-172L300 0H30L66-84L10-150L30-214Z", shade.Faded(0.34f), shade.Faded(0.2f), shade.Faded(0));
+        var shade = rock.Mix(0xFF3460C8, 0.6f);
+        pen.Down("M4-299Q14-297 22-288L110-180L140-172L300 0H30L66-84L10-150L30-214Z", shade.Faded(0.36f), shade.Faded(0.3f), shade.Faded(0));
+        pen.Down("M-138-150L-70-60L-110 0H-150L-118-70ZM-36-208L-14-120L-44-70L-40-130Z", shade.Faded(0.24f), shade.Faded(0));
+    }
+
+    /// <summary>A flat-topped desert rock, 150 tall at scale 1.</summary>
+    public static void Mesa(this Pen pen, float x, float y, float scale, SKColor rock, SKColor haze)
+    {
+        using var _ = pen.At(x, y, scale);
+        pen.Down("M-130 0L-72-56L-60-140Q-58-150-48-150H30Q40-150 42-140L46-112H64L74-54L130 0Z", rock, rock, haze);
+        pen.Down("M14-150H30Q40-150 42-140L46-112H64L74-54L130 0H44L24-60Z", rock.Shade(0.3f), haze.Faded(0));
+        pen.Line("M-54-126H0M-34-102H36M-62-76H-10", haze.Faded(0.4f), 4);
     }
 
     public static void Birds(this Pen pen, float x, float y, float scale)

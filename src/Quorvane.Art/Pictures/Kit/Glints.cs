@@ -38,15 +38,18 @@ internal static class Glints
         }
     }
 
-    /// <summary>Draws at the same scattered points of the area every time, passing each a size between 0 and 1.</summary>
+    /// <summary>Draws at about that many scattered points, the same every time and top row first, passing each a size from 0 to 1.</summary>
     public static void Scatter(int count, SKRect area, Action<float, float, float> draw)
     {
-        // Stepping by irrational fractions spreads the points evenly without lining them up.
-        for (var i = 1; i <= count; i++)
+        // One point somewhere in each cell of a grid: irregular, yet never bunched.
+        var columns = (int)MathF.Ceiling(MathF.Sqrt(count * area.Width / area.Height));
+        var rows = Math.Max(1, count / columns);
+        var random = new Random(count);
+        for (var cell = 0; cell < columns * rows; cell++)
         {
-            var jitter = MathF.Sin(i * 12.9898f) * 0.04f + 1;
-            var (across, down) = ((i * 0.7548777f + jitter) % 1, (i * 0.5698403f + jitter * jitter) % 1);
-            draw(area.Left + area.Width * across, area.Top + area.Height * down, i * 0.618034f % 1);
+            var across = (cell % columns + 0.1f + random.NextSingle() * 0.8f) / columns;
+            var down = (cell / columns + 0.1f + random.NextSingle() * 0.8f) / rows;
+            draw(area.Left + area.Width * across, area.Top + area.Height * down, cell * 0.618034f % 1);
         }
     }
 }

@@ -48,7 +48,7 @@ public static class Backdrops
         pen.Tube(1336, 790, 1.4f, Species.Axolotl, Lab.Aqua, Palette.Go);
         pen.Animal(Species.Chick, 1336, 464, 0.56f, Mood.Laughing, Pose.Cheer, 6);
         pen.Animal(Species.Panda, 1156, 836, 0.9f, Mood.Glad, Pose.Wave, -6);
-        pen.Animal(Species.Frog, 1452, 846, 0.58f, Mood.Laughing);
+        pen.Animal(Species.Frog, 1428, 852, 0.58f, Mood.Laughing);
         pen.Animal(Species.Fox, 322, 836, 0.98f, Mood.Glad, tilt: 6);
         pen.Animal(Species.Bunny, 490, 842, 0.86f, Mood.Laughing, Pose.Wave, -5);
         Foreground(pen);

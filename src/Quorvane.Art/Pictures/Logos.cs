@@ -19,7 +19,7 @@ public static class Logos
         ("M-23-58L0 0L23-58", 424, 128, 1),
         (Oval(-1, -29, 26, 30) + "M26-58V0", 507, 130, 2),
         ("M-23 0V-58M-23-32C-23-66 23-68 23-34V0", 596, 133, 3),
-        ("M-26-29L28-33C28-76-30-74-29-30C-28 4 6 10 24 0", 688, 138, 3),
+        ("M-27-28L28-31C30-78-30-76-29-30C-28 6 4 12 22 4", 688, 136, 3),
     ];
 
     /// <summary>A creature in its glowing tube, 256 square. Few, large shapes, because it is also the window's icon.</summary>
@@ -27,7 +27,7 @@ public static class Logos
     {
         var glass = Drum(-84, 84, 14, 166);
         using var _ = pen.At(128, 133);
-        pen.Glow(0, -4, 128, 124, Lab.Aqua.Faded(0.8f));
+        pen.Glow(0, -4, 128, 124, Lab.Aqua.Lighter(0.6f));
         pen.Line(glass + Drum(80, 96, 14, 20) + Drum(-98, 94, 12, 14) + Drum(-116, 62, 9, 14), Palette.Night, 13);
         pen.Metal(80, 96, 14, 20, Palette.White);
         pen.Line("M-90 95A96 14 0 0 0 90 95", Palette.Go, 8);
@@ -45,11 +45,13 @@ public static class Logos
     /// <summary>The game's name in chunky lettering, 760 by 200.</summary>
     public static Sprite Wordmark { get; } = Pen.Picture(760, 200, pen =>
     {
-        Lettering(pen, 15, Palette.Night, 52);
-        Lettering(pen, 3, Palette.Night, 52);
-        Lettering(pen, 9, 0xFFD9730D, 25);
-        Lettering(pen, 4, 0xFFD9730D, 25);
-        Lettering(pen, 0, Palette.Game, 25);
+        Lettering(pen, 12, Palette.White, 60);
+        Lettering(pen, 2, Palette.White, 60);
+        Lettering(pen, 12, Palette.Night, 47);
+        Lettering(pen, 2, Palette.Night, 47);
+        pen.Fill(Oval(78, 92, 36, 40) + Box(100, 86, 600, 48), Palette.Night);
+        Lettering(pen, 6, 0xFFD9730D, 23);
+        Lettering(pen, 0, Palette.Game, 24);
         Lettering(pen, -2.5f, 0xFFFFD54F, 17);
         Lettering(pen, -5, 0xFFFFE88F, 6);
         pen.Sparkle(44, 54, 17, Palette.White);

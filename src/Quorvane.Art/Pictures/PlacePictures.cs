@@ -94,11 +94,12 @@ public static class PlacePictures
     /// <summary>A curtain of light: upright streaks that rise from a wavy hem and fade.</summary>
     private static void Aurora(Pen pen, float phase, float y, SKColor color)
     {
+        SKColor[] streak = [color.Faded(0), color.Faded(0.06f), color.Faded(0.17f), color.Faded(0.42f), color.Faded(0)];
         for (var x = -4; x < 720; x += 4)
         {
             var hem = y + 34 * MathF.Sin(x / 105f + phase) - x * 0.05f;
             var height = 92 + 14 * MathF.Sin(x / 23f) + 8 * MathF.Sin(x / 7f);
-            pen.Down(Box(x, hem - height, 8, height), color.Faded(0), color.Faded(0.06f), color.Faded(0.17f), color.Faded(0.42f), color.Faded(0));
+            pen.Down(Box(x, hem - height, 8, height), streak);
         }
     }
 

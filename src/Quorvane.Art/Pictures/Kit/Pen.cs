@@ -103,7 +103,8 @@ internal sealed class Pen(SKCanvas canvas)
     {
         var place = SKMatrix.CreateScaleTranslation(radiusX, radiusY, x, y);
         SKColor[] colors = [color, color.Faded(0.82f), color.Faded(0.45f), color.Faded(0.13f), color.WithAlpha(0)];
-        Fill(Shapes.Oval(x, y, radiusX, radiusY), _ => SKShader.CreateRadialGradient(default, 1, colors, null, SKShaderTileMode.Clamp, place));
+        var oval = Shapes.Oval(x, y, radiusX, radiusY);
+        Fill(oval, _ => SKShader.CreateRadialGradient(default, 1, colors, null, SKShaderTileMode.Clamp, place));
     }
 
     /// <summary>The shadow on the ground under something that stands at (<paramref name="x"/>, <paramref name="y"/>).</summary>

@@ -1,0 +1,6 @@
+namespace Quorvane.Api.Records;
+
+public sealed class RefreshTokenDto
+{
+    public string? AccessToken { get; set; }
+}

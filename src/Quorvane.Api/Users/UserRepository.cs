@@ -1,0 +1,79 @@
+using Quorvane.Api.Records;
+using Quorvane.Framework.Logging;
+
+namespace Quorvane.Api.Users;
+
+public sealed class UserRepository(IUserApiService userApiService) : IUserRepository
+{
+    // Counts the clears, so that an answer meant for the previous player is never cached for the next.
+    private int _clears;
+
+    public event Action<UserData?>? OnUserDataUpdated;
+
+    public UserData? CurrentUser { get; private set; }
+
+    public async Task<ApiResponseDto<object>> DeactivateUser(string? reason, CancellationToken ct = default)
+    {
+        var clears = _clears;
+        var response = await userApiService.DeactivateUserAsync(reason, ct);
+        if (response.IsSuccess && clears == _clears)
+        {
+            ClearData();
+            OnUserDataUpdated?.Invoke(null);
+            LoggerService.Info("User session cleared from repository cache.");
+        }
+
+        return response;
+    }
+
+    public Task<UserData?> GetUserData(bool forceRefresh = false, CancellationToken ct = default) =>
+        CurrentUser is not null && !forceRefresh
+            ? Task.FromResult<UserData?>(CurrentUser)
+            : Apply(userApiService.GetUserAsync(ct), Announce);
+
+    public Task<UserData?> UpdateAvatar(string? avatarId, CancellationToken ct = default) =>
+        Apply(userApiService.UpdateAvatarAsync(avatarId, ct), _ => Patch(user => user.AvatarId = avatarId));
+
+    public Task<UserData?> UpdateUsername(string? username, CancellationToken ct = default) =>
+        Apply(userApiService.UpdateUsernameAsync(username, ct), _ => Patch(user => user.Username = username));
+
+    public void UpdateCachedUser(Action<UserData> updateAction)
+    {
+        if (CurrentUser is null)
+            return;
+        Patch(updateAction);
+        LoggerService.LogDebug("Cached user data updated and UI refresh triggered.");
+    }
+
+    public void ClearData()
+    {
+        _clears++;
+        CurrentUser = null;
+    }
+
+    private async Task<UserData?> Apply(Task<ApiResponseDto<UserData>> request, Action<UserData?> onSuccess)
+    {
+        var clears = _clears;
+        var response = await request;
+        if (clears != _clears)
+            throw new OperationCanceledException("The player signed out before the answer came.");
+        if (!response.IsSuccess)
+            throw new ApiException(response.ErrorMessage);
+        onSuccess(response.Data);
+        return CurrentUser;
+    }
+
+    private void Patch(Action<UserData> change)
+    {
+        if (CurrentUser is not { } user)
+            return;
+        change(user);
+        Announce(user);
+    }
+
+    private void Announce(UserData? user)
+    {
+        CurrentUser = user;
+        OnUserDataUpdated?.Invoke(user);
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quorvane.Engine.UI;
+
+public enum ImageFit
+{
+    /// <summary>The whole picture shows.</summary>
+    Contain,
+
+    /// <summary>The picture fills the widget and is cropped.</summary>
+    Cover,
+}
+
+/// <summary>Shows a sprite. It is drawn once at the size it has on screen, and copied from then on.</summary>
+public sealed class Image : Widget
+{
+    private SKImage? _raster;
+
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            if (Relayout(ref field, value))
+                DropRaster();
+        }
+    }
+
+    public ImageFit Fit { get; init; }
+
+    public float Radius { get; init; }
+
+    /// <summary>How much of the picture shows, from the left: 0 to 1.</summary>
+    public float FillAmount { get; set => Repaint(ref field, value); } = 1;
+
+    protected override float? Bleed => Sprite is null ? null : 0;
+
+    // With one side fixed, the other follows the picture's proportions.
+    protected override Vector2 MeasureContent(float width) => Sprite is not { Size: var size }
+        ? Vector2.Zero
+        : new Vector2((Height ?? 0) * size.Width / size.Height, (Width ?? 0) * size.Height / size.Width);
+
+    protected override void Paint(Painter painter)
+    {
+        var pixels = Vector2.Round(Size * Canvas!.PixelsPerUnit);
+        if (Sprite is null || pixels.X < 1 || pixels.Y < 1)
+            return;
+        if (_raster?.Width != pixels.X || _raster.Height != pixels.Y)
+        {
+            DropRaster();
+            _raster = Rasterize(Sprite, pixels);
+        }
+
+        var canvas = painter.Canvas;
+        var atRest = Math.Abs(canvas.TotalMatrix.ScaleX - Canvas.PixelsPerUnit) < 1e-4f;
+        canvas.Save();
+        if (FillAmount < 1)
+            canvas.ClipRect(SKRect.Create(Size.X * FillAmount, Size.Y));
+        canvas.DrawImage(_raster, Rect, new SKSamplingOptions(atRest ? SKFilterMode.Nearest : SKFilterMode.Linear));
+        canvas.Restore();
+    }
+
+    protected override void OnDestroyed() => DropRaster();
+
+    private SKImage Rasterize(Sprite sprite, Vector2 pixels)
+    {
+        var natural = new Vector2(sprite.Size.Width, sprite.Size.Height);
+        var ratio = pixels / natural;
+        var size = natural * (Fit == ImageFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
+        var corner = (pixels - size) / 2;
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
+        sprite.Draw(surface.Canvas, SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+        if (Radius > 0)
+        {
+            // Cutting the corners afterwards leaves one clean edge; a clip would blend every layer of the drawing into it.
+            using var outline = new SKRoundRect(SKRect.Create(pixels.X, pixels.Y), Radius * Canvas!.PixelsPerUnit);
+            surface.Canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
+            surface.Canvas.Clear();
+        }
+
+        return surface.Snapshot();
+    }
+
+    private void DropRaster()
+    {
+        _raster?.Dispose();
+        _raster = null;
+    }
+}

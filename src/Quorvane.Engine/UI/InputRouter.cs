@@ -1,0 +1,158 @@
+using System.Numerics;
+using Quorvane.Engine.Input;
+
+namespace Quorvane.Engine.UI;
+
+/// <summary>Hands each input event to the control that it is meant for.</summary>
+internal sealed class InputRouter(UiSystem ui, InputState input)
+{
+    private const float ScrollThreshold = 8;
+
+    private readonly List<Grip> _grips = [];
+    private Vector2? _mouse;
+
+    public Control? Hovered { get; private set; }
+
+    public Control? Focused { get; private set; }
+
+    public void Focus(Control? control)
+    {
+        if (Focused == control)
+            return;
+        Focused?.SetFocused(false);
+        Focused = control;
+        control?.SetFocused(true);
+    }
+
+    public void Route(in InputEvent e)
+    {
+        var pointer = new PointerEvent(e.Pointer, e.Position);
+        if (e is { Pointer: InputEvent.Mouse, Kind: <= InputKind.PointerCancel })
+            _mouse = e.Kind == InputKind.PointerCancel ? null : e.Position;
+        switch (e.Kind)
+        {
+            case InputKind.PointerDown:
+                Press(pointer);
+                break;
+            case InputKind.PointerMove:
+                Move(pointer);
+                break;
+            case InputKind.PointerUp or InputKind.PointerCancel:
+                var released = Release(pointer);
+                if (e.Kind == InputKind.PointerUp && released is not null && released == ControlAt(e.Position))
+                    released.Click();
+                break;
+            case InputKind.Wheel:
+                for (var control = ControlAt(e.Position); control is not null && !control.OnWheel(e);)
+                    control = Around<Control>(control.Parent as Widget);
+                break;
+            default:
+                Keyboard(e);
+                break;
+        }
+    }
+
+    /// <summary>Follows what moved, appeared or went away beneath a resting pointer or the keyboard focus.</summary>
+    public void Refresh()
+    {
+        for (var i = _grips.Count - 1; i >= 0; i--)
+        {
+            if (!_grips[i].Control.IsInteractable)
+                Release(new PointerEvent(_grips[i].Pointer, _grips[i].Start));
+        }
+
+        var hovered = _mouse is { } position && ControlAt(position) is { IsInteractable: true } control ? control : null;
+        if (hovered != Hovered)
+        {
+            Hovered?.SetHovered(false);
+            Hovered = hovered;
+            hovered?.SetHovered(true);
+        }
+
+        if (Focused is { ActiveInHierarchy: false })
+            Focus(null);
+        Focused?.OnFocusedFrame();
+    }
+
+    private static T? Around<T>(Widget? widget)
+        where T : Widget => widget is null ? null : widget as T ?? Around<T>(widget.Parent as Widget);
+
+    private Control? ControlAt(Vector2 position) => Around<Control>(ui.HitTest(position));
+
+    private void Press(PointerEvent pointer)
+    {
+        Release(pointer);
+        var control = ControlAt(pointer.Position) is { IsInteractable: true } hit ? hit : null;
+        Focus(control is { TakesFocus: true } ? control : null);
+        if (control is not null)
+            Take(control, pointer);
+    }
+
+    private void Take(Control control, PointerEvent pointer)
+    {
+        _grips.Add(new Grip(pointer.Pointer, control, pointer.Position));
+        control.Press(pointer);
+    }
+
+    private void Move(PointerEvent pointer)
+    {
+        var index = IndexOfGrip(pointer.Pointer);
+        if (index < 0)
+        {
+            Hovered?.OnHover(pointer);
+            return;
+        }
+
+        // Dragging a button in a list scrolls the list, and is no click.
+        var (_, control, start) = _grips[index];
+        if (control is Button && Around<ScrollView>(control) is { Overflow: > 0 } list
+            && Math.Abs(pointer.Position.Y - start.Y) > ScrollThreshold * list.Canvas!.PixelsPerUnit)
+        {
+            Release(pointer);
+            Take(control = list, pointer with { Position = start });
+        }
+
+        control.Drag(pointer);
+    }
+
+    private Control? Release(PointerEvent pointer)
+    {
+        var index = IndexOfGrip(pointer.Pointer);
+        if (index < 0)
+            return null;
+        var control = _grips[index].Control;
+        _grips.RemoveAt(index);
+        control.Release(pointer);
+        return control;
+    }
+
+    private void Keyboard(in InputEvent e)
+    {
+        // A field behind an overlay keeps the focus for later but hears nothing, so a second Enter cannot submit twice.
+        if (Focused is { } focused && ui.CanReach(focused) && focused.OnKeyboard(e))
+        {
+            input.Consume(e.Key);
+        }
+        else if (e is { Kind: InputKind.KeyDown, Key: Key.Tab })
+        {
+            var fields = ui.Canvases.SelectMany(canvas => canvas.SelfAndDescendants()).OfType<TextField>().Where(ui.CanReach).ToList();
+            if (e.Modifiers.HasFlag(KeyModifiers.Shift))
+                fields.Reverse();
+            if (fields.Count > 0)
+                Focus(fields[(fields.FindIndex(field => field.HasFocus) + 1) % fields.Count]);
+        }
+    }
+
+    private int IndexOfGrip(int pointer)
+    {
+        for (var i = 0; i < _grips.Count; i++)
+        {
+            if (_grips[i].Pointer == pointer)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private readonly record struct Grip(int Pointer, Control Control, Vector2 Start);
+}

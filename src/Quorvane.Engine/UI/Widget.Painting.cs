@@ -1,0 +1,116 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quorvane.Engine.UI;
+
+public partial class Widget
+{
+    private Change _changes = Change.Tree;
+    private SKMatrix _matrix;
+    private SKRectI _ownArea;
+    private SKRectI _treeArea;
+
+    [Flags]
+    private enum Change
+    {
+        None = 0,
+        Look = 1,
+        Tree = 2,
+        Below = 4,
+    }
+
+    /// <summary>How far beyond its rectangle the widget paints; null when it paints nothing.</summary>
+    protected virtual float? Bleed => null;
+
+    protected SKRect Rect => SKRect.Create(Size.X, Size.Y);
+
+    /// <summary>Draws the widget, beneath its children, in its own units. A widget that draws also overrides <see cref="Bleed"/>.</summary>
+    protected virtual void Paint(Painter painter)
+    {
+    }
+
+    /// <summary>Asks for the widget to be painted again.</summary>
+    protected void Invalidate() => Mark(Change.Look);
+
+    /// <summary>Sets a property that changes the widget's look only.</summary>
+    protected bool Repaint<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
+        slot = value;
+        Invalidate();
+        return true;
+    }
+
+    /// <summary>Brings the painted areas up to date and reports where the picture differs from the last one.</summary>
+    private protected void CollectDamage(in Matrix3x2 parent, SKRectI clip, bool moved, DamageRegion damage)
+    {
+        moved |= (_changes & Change.Tree) != 0;
+        if (!moved && _changes == Change.None)
+            return;
+        var matrix = ToParent * parent;
+        _matrix = ToSkia(matrix);
+        if (moved || (_changes & Change.Look) != 0)
+        {
+            damage.Add(_ownArea);
+            _ownArea = Bleed is { } bleed ? Area(SKRect.Inflate(Rect, bleed + 1, bleed + 1), clip) : default;
+            damage.Add(_ownArea);
+        }
+
+        _changes = Change.None;
+        _treeArea = _ownArea;
+        if (ClipsChildren)
+            clip = Area(Rect, clip);
+        foreach (var child in _widgets)
+        {
+            if (!child.ActiveInHierarchy)
+                continue;
+            child.CollectDamage(matrix, clip, moved, damage);
+            _treeArea = DamageRegion.Union(_treeArea, child._treeArea);
+        }
+    }
+
+    private protected void PaintTree(Painter painter, SKRectI area)
+    {
+        if (Opacity <= 0 || !ActiveInHierarchy || !_treeArea.IntersectsWith(area))
+            return;
+        var canvas = painter.Canvas;
+        var depth = canvas.SaveCount;
+        if (Opacity < 1)
+            painter.BeginFade(SKRectI.Intersect(_treeArea, area), Opacity);
+        canvas.SetMatrix(_matrix);
+        if (_ownArea.IntersectsWith(area))
+            Paint(painter);
+        if (ClipsChildren)
+        {
+            canvas.Save();
+            canvas.ClipRect(Rect);
+        }
+
+        foreach (var child in _widgets)
+            child.PaintTree(painter, area);
+        canvas.RestoreToCount(depth);
+    }
+
+    private SKRectI Area(SKRect local, SKRectI clip) => SKRectI.Intersect(SKRectI.Ceiling(_matrix.MapRect(local), outwards: true), clip);
+
+    private void Displace<T>(ref T slot, T value)
+    {
+        if (Repaint(ref slot, value))
+            Mark(Change.Tree);
+    }
+
+    // For changes after which the next pass could no longer find everything that was painted.
+    private void InvalidateTree()
+    {
+        Canvas?.Erase(_treeArea);
+        Mark(Change.Tree);
+    }
+
+    private void Mark(Change change)
+    {
+        _changes |= change;
+        for (var above = Container; above is not null; above = above.Container)
+            above._changes |= Change.Below;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Quorvane.Framework.Navigation;
+
+/// <summary>Moves between routes. No task of it faults: failures are logged, and a newer navigation cancels an older one.</summary>
+public interface INavigationService
+{
+    /// <summary>The route last shown completely; null before the first.</summary>
+    string? CurrentRoute { get; }
+
+    Task GoBack();
+
+    bool CanGoBack { get; }
+
+    /// <summary>False when there is nothing to go back to.</summary>
+    Task<bool> HandleHardwareBack();
+
+    Task NavigateTo(string targetRouteId, string additionalNameScene = "", object? payload = null);
+
+    Task NavigateToInEnv(string routeId, string? env, object? payload = null);
+
+    void RegisterView(IPageContainer view);
+}

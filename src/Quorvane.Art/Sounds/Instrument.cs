@@ -20,14 +20,23 @@ internal sealed record Instrument(float Attack, float Release, (float Ratio, flo
     public float[] Play(float pitch, float held, float bend = 1)
     {
         var wave = new float[Envelope.Frames(held + Release)];
-        var cycles = Cycles(wave.Length, pitch, held, bend);
-        foreach (var (ratio, start, decay) in Partials)
+        var levels = Array.ConvertAll(Partials, partial => pitch * partial.Ratio * MathF.Max(1, bend) > HighestPitch ? 0 : partial.Level);
+        var decays = Array.ConvertAll(Partials, partial => Envelope.DecayFactor(partial.Decay));
+        var cycles = 0.0;
+        for (var i = 0; i < wave.Length; i++)
         {
-            if (pitch * ratio * MathF.Max(1, bend) > HighestPitch)
-                continue;
-            var (level, factor) = (start, Envelope.DecayFactor(decay));
-            for (var i = 0; i < wave.Length && level > Inaudible; i++, level *= factor)
-                wave[i] += level * Sine(cycles[i] * ratio);
+            var sum = 0f;
+            for (var p = 0; p < levels.Length; p++)
+            {
+                if (levels[p] > Inaudible)
+                    sum += (levels[p] *= decays[p]) * Sine(cycles * Partials[p].Ratio);
+            }
+
+            wave[i] = sum;
+            var time = i / (float)AudioClip.SampleRate;
+            var slide = time < held ? 1 + (bend - 1) * time / held : bend;
+            var waver = Vibrato == 0 ? 1 : 1 + Vibrato * MathF.Min(1, time / VibratoOnset) * Sine(time * VibratoRate);
+            cycles += pitch * slide * waver / AudioClip.SampleRate;
         }
 
         Envelope.Apply(wave, Attack, Release);
@@ -40,22 +49,5 @@ internal sealed record Instrument(float Attack, float Release, (float Ratio, flo
         var whole = (long)place;
         var index = whole & (TableSize - 1);
         return SineTable[index] + (SineTable[index + 1] - SineTable[index]) * (float)(place - whole);
-    }
-
-    // How many cycles the fundamental has run at each frame.
-    private double[] Cycles(int frames, float pitch, float held, float bend)
-    {
-        var cycles = new double[frames];
-        var total = 0.0;
-        for (var i = 0; i < frames; i++)
-        {
-            var time = i / (float)AudioClip.SampleRate;
-            var slide = time < held ? 1 + (bend - 1) * time / held : bend;
-            var waver = Vibrato == 0 ? 1 : 1 + Vibrato * MathF.Min(1, time / VibratoOnset) * Sine(time * VibratoRate);
-            cycles[i] = total;
-            total += pitch * slide * waver / AudioClip.SampleRate;
-        }
-
-        return cycles;
     }
 }

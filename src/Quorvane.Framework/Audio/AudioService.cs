@@ -24,6 +24,8 @@ public sealed class AudioService : IAudioService, IDisposable
     private readonly AudioSource _bgmSource;
     private float _sfxVolume = 1;
     private float _bgmVolume = 1;
+    private int _bgmRequests;
+    private int _newestLoadedBgmRequest;
 
     public AudioService(AudioLibrary library, Stage stage, AssetCatalogue assets, IPreferences preferences)
     {
@@ -65,8 +67,15 @@ public sealed class AudioService : IAudioService, IDisposable
 
     public async Task PlayBGM(string id, float fadeDuration = 1)
     {
+        var request = ++_bgmRequests;
         if (_library.GetEntry(id) is not { } entry || await LoadClipAsync(entry) is not { } clip)
             return;
+
+        // A track that was slow to load must not replace one that was asked for after it.
+        if (request < _newestLoadedBgmRequest)
+            return;
+        _newestLoadedBgmRequest = request;
+
         if (_bgmSource.IsPlaying)
         {
             var start = _bgmSource.Volume;

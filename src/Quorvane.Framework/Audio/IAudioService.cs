@@ -15,7 +15,10 @@ public interface IAudioService
     /// <summary>As <see cref="PlayOneShot"/>, heard from a place in the world.</summary>
     void PlayAtPosition(string id, Vector3 position);
 
-    /// <summary>Fades the playing music out, then starts the track. Ends once it has started, or when the id or its clip is missing.</summary>
+    /// <summary>
+    /// Fades the playing music out, then starts the track. Ends once it has started, or early when the id or its clip is missing
+    /// or a later call overtook it while it loaded.
+    /// </summary>
     Task PlayBGM(string id, float fadeDuration = 1);
 
     /// <summary>Mutes or unmutes a channel and stores the choice. Effects that are already playing go on.</summary>

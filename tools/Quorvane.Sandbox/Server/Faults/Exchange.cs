@@ -1,0 +1,8 @@
+using Quorvane.Sandbox.Server.Http;
+
+namespace Quorvane.Sandbox.Server.Faults;
+
+/// <summary>A request in a fault's hands.</summary>
+/// <param name="Serve">Runs the real endpoint, with all its effects.</param>
+/// <param name="Aborted">Fires when the client gives up or the server stops.</param>
+internal sealed record Exchange(Func<Reply> Serve, TimeProvider Time, CancellationToken Aborted);

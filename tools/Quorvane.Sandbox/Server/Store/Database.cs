@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+
+namespace Quorvane.Sandbox.Server.Store;
+
+/// <summary>The SQLite database, used by one thread at a time. It opens on first use, which keeps it out of the game's start.</summary>
+internal sealed class Database(string? directory) : IDisposable
+{
+    private const int Corrupt = 11;
+    private const int NotADatabase = 26;
+
+    // With a write-ahead log, a process killed at any moment leaves the last whole transaction.
+    private const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS players (account TEXT PRIMARY KEY, state TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS tokens (
+            hash TEXT PRIMARY KEY, kind INTEGER NOT NULL, account TEXT NOT NULL, session TEXT NOT NULL, expires INTEGER NOT NULL);
+        """;
+
+    private readonly Lock _lock = new();
+    private SqliteConnection? _connection;
+    private SqliteTransaction? _transaction;
+    private bool _isDisposed;
+
+    private SqliteConnection Connection => _connection ??= Open();
+
+    /// <summary>Runs the work alone, and keeps all of its writes or, when it throws, none. A nested call joins the outer one.</summary>
+    public T InTransaction<T>(Func<T> work)
+    {
+        lock (_lock)
+        {
+            if (_transaction is not null)
+                return work();
+
+            using var transaction = _transaction = Connection.BeginTransaction();
+            try
+            {
+                var result = work();
+                transaction.Commit();
+                return result;
+            }
+            finally
+            {
+                _transaction = null;
+            }
+        }
+    }
+
+    /// <summary>Runs one statement, whose parameters are $1, $2 and so on.</summary>
+    /// <returns>The texts of the first row, or null when there is none.</returns>
+    public string[]? Run(string sql, params object[] values)
+    {
+        lock (_lock)
+        {
+            using var command = new SqliteCommand(sql, Connection, _transaction);
+            for (var i = 0; i < values.Length; i++)
+                command.Parameters.AddWithValue($"${i + 1}", values[i]);
+
+            using var reader = command.ExecuteReader();
+            return reader.Read() ? [.. Enumerable.Range(0, reader.FieldCount).Select(reader.GetString)] : null;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_lock)
+        {
+            _isDisposed = true;
+            _connection?.Dispose();
+            _connection = null;
+        }
+    }
+
+    private static SqliteConnection Connect(string source)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            using var schema = new SqliteCommand(Schema, connection);
+            schema.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        if (directory is null)
+            return Connect(":memory:");
+
+        var file = Path.Combine(Directory.CreateDirectory(directory).FullName, "sandbox.db");
+        try
+        {
+            return Connect(file);
+        }
+        catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
+        {
+            // It held only play money, and a fresh start beats a game that nobody can sign in to.
+            File.Move(file, file + ".damaged", overwrite: true);
+            File.Delete(file + "-wal");
+            return Connect(file);
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Quorvane.Sandbox.Server.Store;
+
+internal enum TokenKind
+{
+    Access,
+    Refresh,
+    Identity,
+    IdentityRefresh,
+}

@@ -1,0 +1,80 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Quorvane.Engine.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Quorvane.Desktop.Rendering;
+
+/// <summary>Draws one renderer at a time, with the program that its material and the frame call for.</summary>
+internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
+{
+    private readonly Dictionary<MeshFeatures, Variant> _variants = [];
+    private readonly Matrix4x4[] _models = new Matrix4x4[MeshRenderer.MaxJoints];
+
+    public void Draw(MeshRenderer renderer, QualitySettings quality)
+    {
+        var material = renderer.Material;
+        var shadows = (quality.SceneryShadows ? MeshFeatures.SceneryShadows : 0) | (quality.MovingShadows ? MeshFeatures.MovingShadows : 0);
+        var variant = Use(renderer, material.Shading switch
+        {
+            Shading.Glass => MeshFeatures.Glass | MeshFeatures.PerPixel,
+            Shading.Glow => MeshFeatures.Glow,
+            Shading.Water => MeshFeatures.Water | MeshFeatures.PerPixel | shadows,
+
+            // Scenery fills most of the picture and is lit at its corners; models are looked at closely.
+            _ => renderer.IsStatic || !material.CastsShadow && renderer.Joints.Count == 0 ? shadows : shadows | MeshFeatures.PerPixel,
+        });
+        gl.Uniform4(variant.Tint, material.Tint.ToVector());
+        gl.Uniform4(variant.Emission, material.Emission.ToVector() with { W = material.Glow });
+        meshes.Draw(renderer.Mesh);
+    }
+
+    public void DrawDepth(MeshRenderer renderer, in Matrix4x4 sunView)
+    {
+        SetMatrices(Use(renderer, MeshFeatures.DepthOnly).SunView, new ReadOnlySpan<Matrix4x4>(in sunView));
+        meshes.Draw(renderer.Mesh);
+    }
+
+    public void Dispose()
+    {
+        foreach (var variant in _variants.Values)
+            variant.Program.Dispose();
+    }
+
+    private Variant Use(MeshRenderer renderer, MeshFeatures features)
+    {
+        var joints = renderer.Joints;
+        if (joints.Count > 0)
+            features |= MeshFeatures.Joints;
+        if (!_variants.TryGetValue(features, out var variant))
+        {
+            var (vertex, fragment) = WorldShaders.Mesh(features);
+            _variants[features] = variant = new Variant(new WorldProgram(gl, vertex, fragment));
+        }
+
+        variant.Program.Use();
+        _models[0] = renderer.Owner.Matrix;
+
+        // A hidden part shrinks to a point, where its triangles have no area.
+        for (var i = 0; i < joints.Count; i++)
+            _models[i] = joints[i].ActiveInHierarchy ? joints[i].Matrix : new Matrix4x4 { M44 = 1 };
+        SetMatrices(variant.Models, _models.AsSpan(0, Math.Max(1, joints.Count)));
+        return variant;
+    }
+
+    private void SetMatrices(int location, ReadOnlySpan<Matrix4x4> matrices) =>
+        gl.UniformMatrix4(location, (uint)matrices.Length, false, MemoryMarshal.Cast<Matrix4x4, float>(matrices));
+
+    private sealed class Variant(WorldProgram program)
+    {
+        public WorldProgram Program { get; } = program;
+
+        public int Models { get; } = program.Location("models");
+
+        public int SunView { get; } = program.Location("sunView");
+
+        public int Tint { get; } = program.Location("tint");
+
+        public int Emission { get; } = program.Location("emission");
+    }
+}

@@ -8,6 +8,9 @@ namespace Quorvane.Desktop.Rendering;
 /// <summary>Draws one renderer at a time, with the program that its material and the frame call for.</summary>
 internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
 {
+    public const TextureUnit SceneryShadowUnit = TextureUnit.Texture1;
+    public const TextureUnit MovingShadowUnit = TextureUnit.Texture2;
+
     private readonly Dictionary<MeshFeatures, Variant> _variants = [];
     private readonly Matrix4x4[] _models = new Matrix4x4[MeshRenderer.MaxJoints];
 
@@ -22,7 +25,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
             Shading.Water => MeshFeatures.Water | MeshFeatures.PerPixel | shadows,
 
             // Scenery fills most of the picture and is lit at its corners; models are looked at closely.
-            _ => renderer.IsStatic || !material.CastsShadow && renderer.Joints.Count == 0 ? shadows : shadows | MeshFeatures.PerPixel,
+            _ => renderer.IsStatic ? shadows : shadows | MeshFeatures.PerPixel,
         });
         gl.Uniform4(variant.Tint, material.Tint.ToVector());
         gl.Uniform4(variant.Emission, material.Emission.ToVector() with { W = material.Glow });
@@ -47,11 +50,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         if (joints.Count > 0)
             features |= MeshFeatures.Joints;
         if (!_variants.TryGetValue(features, out var variant))
-        {
-            var (vertex, fragment) = WorldShaders.Mesh(features);
-            _variants[features] = variant = new Variant(new WorldProgram(gl, vertex, fragment));
-        }
-
+            _variants[features] = variant = Compile(features);
         variant.Program.Use();
         _models[0] = renderer.Owner.Matrix;
 
@@ -62,12 +61,22 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         return variant;
     }
 
+    private Variant Compile(MeshFeatures features)
+    {
+        var (vertex, fragment) = WorldShaders.Mesh(features);
+        var program = new ShaderProgram(gl, vertex, fragment);
+        program.Use();
+        gl.Uniform1(program.Location("sceneryShadows"), SceneryShadowUnit - TextureUnit.Texture0);
+        gl.Uniform1(program.Location("movingShadows"), MovingShadowUnit - TextureUnit.Texture0);
+        return new Variant(program);
+    }
+
     private void SetMatrices(int location, ReadOnlySpan<Matrix4x4> matrices) =>
         gl.UniformMatrix4(location, (uint)matrices.Length, false, MemoryMarshal.Cast<Matrix4x4, float>(matrices));
 
-    private sealed class Variant(WorldProgram program)
+    private sealed class Variant(ShaderProgram program)
     {
-        public WorldProgram Program { get; } = program;
+        public ShaderProgram Program { get; } = program;
 
         public int Models { get; } = program.Location("models");
 

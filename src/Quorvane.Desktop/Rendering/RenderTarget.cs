@@ -8,15 +8,14 @@ internal sealed class RenderTarget : IDisposable
     private readonly GL _gl;
     private readonly uint _framebuffer;
 
-    public unsafe RenderTarget(GL gl, int width, int height, InternalFormat? color, InternalFormat? depth)
+    public RenderTarget(GL gl, int width, int height, InternalFormat? color, InternalFormat? depth, uint samples = 1)
     {
         (_gl, Width, Height) = (gl, width, height);
         _framebuffer = gl.GenFramebuffer();
         Bind();
         if (color is { } colorFormat)
         {
-            Color = gl.NewTexture(colorFormat, PixelFormat.Rgba, width, height);
-            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, Color, 0);
+            Color = Attach(FramebufferAttachment.ColorAttachment0, colorFormat, PixelFormat.Rgba, samples);
         }
         else
         {
@@ -25,10 +24,7 @@ internal sealed class RenderTarget : IDisposable
         }
 
         if (depth is { } depthFormat)
-        {
-            Depth = gl.NewTexture(depthFormat, PixelFormat.DepthComponent, width, height);
-            gl.FramebufferTexture(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthAttachment, Depth, 0);
-        }
+            Depth = Attach(FramebufferAttachment.DepthAttachment, depthFormat, PixelFormat.DepthComponent, samples);
     }
 
     public int Width { get; }
@@ -50,5 +46,18 @@ internal sealed class RenderTarget : IDisposable
         _gl.DeleteFramebuffer(_framebuffer);
         _gl.DeleteTexture(Color);
         _gl.DeleteTexture(Depth);
+    }
+
+    private unsafe uint Attach(FramebufferAttachment attachment, InternalFormat storage, PixelFormat format, uint samples)
+    {
+        var texture = samples > 1 ? _gl.GenTexture() : _gl.NewTexture(storage, format, Width, Height);
+        if (samples > 1)
+        {
+            _gl.BindTexture(TextureTarget.Texture2DMultisample, texture);
+            _gl.TexImage2DMultisample(TextureTarget.Texture2DMultisample, samples, storage, (uint)Width, (uint)Height, true);
+        }
+
+        _gl.FramebufferTexture(FramebufferTarget.Framebuffer, attachment, texture, 0);
+        return texture;
     }
 }

@@ -5,7 +5,7 @@ namespace Quorvane.Desktop.Rendering;
 /// <summary>Runs a shader over every pixel of the bound target.</summary>
 internal sealed class ScreenPass(GL gl) : IDisposable
 {
-    private readonly Dictionary<string, WorldProgram> _programs = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<string, ShaderProgram> _programs = new(ReferenceEqualityComparer.Instance);
     private readonly uint _noVertices = gl.GenVertexArray();
 
     /// <summary>Fills the target with what the shader makes of the texture.</summary>
@@ -29,7 +29,7 @@ internal sealed class ScreenPass(GL gl) : IDisposable
     private void Run(string vertex, string fragment)
     {
         if (!_programs.TryGetValue(fragment, out var program))
-            _programs[fragment] = program = new WorldProgram(gl, vertex, fragment);
+            _programs[fragment] = program = new ShaderProgram(gl, vertex, fragment);
         program.Use();
         gl.BindVertexArray(_noVertices);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);

@@ -37,8 +37,8 @@ internal sealed class ShadowMaps(GL gl, MeshPainter painter, ScreenPass screen) 
         _sceneryKey = key;
         if (quality.MovingShadows)
             DrawMoving(renderers, radius / MovingRadius, ref frame);
-        Bind(WorldProgram.SceneryShadowUnit, _scenery!.Color);
-        Bind(WorldProgram.MovingShadowUnit, _moving?.Depth ?? 0);
+        Bind(MeshPainter.SceneryShadowUnit, _scenery!.Color);
+        Bind(MeshPainter.MovingShadowUnit, _moving?.Depth ?? 0);
     }
 
     /// <summary>Frees the maps. The next update makes them anew.</summary>

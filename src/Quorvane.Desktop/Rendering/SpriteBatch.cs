@@ -17,7 +17,7 @@ internal sealed class SpriteBatch : IDisposable
     private static readonly Vector3 ShadowColor = new(0.05f, 0.08f, 0.2f);
 
     private readonly GL _gl;
-    private readonly WorldProgram _program;
+    private readonly ShaderProgram _program;
     private readonly uint _atlas;
     private readonly uint _layout;
     private readonly uint _buffer;
@@ -26,7 +26,7 @@ internal sealed class SpriteBatch : IDisposable
     public unsafe SpriteBatch(GL gl)
     {
         _gl = gl;
-        _program = new WorldProgram(gl, WorldShaders.SpriteVertex, WorldShaders.SpriteFragment);
+        _program = new ShaderProgram(gl, WorldShaders.SpriteVertex, WorldShaders.SpriteFragment);
         using var picture = ParticleAtlas.Draw();
         _atlas = gl.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, picture.Width, picture.Height, (void*)picture.GetPixels());
         gl.SetTexture(TextureParameterName.TextureMinFilter, GLEnum.LinearMipmapNearest);

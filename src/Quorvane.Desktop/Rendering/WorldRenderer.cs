@@ -16,13 +16,12 @@ public sealed class WorldRenderer : IDisposable
     private readonly MeshPainter _painter;
     private readonly ScreenPass _screen;
     private readonly ShadowMaps _shadows;
+    private readonly EdgeSmoother _smoother;
     private readonly uint _uniforms;
     private readonly List<Sighting> _solids = [];
     private readonly List<Sighting> _glows = [];
     private readonly List<Sighting> _glass = [];
     private SpriteBatch? _sprites;
-    private RenderTarget? _picture;
-    private uint _ms; private readonly string? _aa = Environment.GetEnvironmentVariable("AA");
 
     public WorldRenderer(GL gl)
     {
@@ -31,6 +30,7 @@ public sealed class WorldRenderer : IDisposable
         _painter = new MeshPainter(gl, _meshes);
         _screen = new ScreenPass(gl);
         _shadows = new ShadowMaps(gl, _painter, _screen);
+        _smoother = new EdgeSmoother(gl, _screen);
         _uniforms = gl.GenBuffer();
     }
 
@@ -64,45 +64,9 @@ public sealed class WorldRenderer : IDisposable
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms);
         _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in frame), BufferUsageARB.StreamDraw);
         Gather(renderers, camera, frame);
-
-        var (width, height) = (engine.Screen.Width, engine.Screen.Height);
-        if (_picture is not null && (!engine.Quality.SmoothEdges || _picture.Width != width || _picture.Height != height))
-            ReleasePicture();
-        if (_aa == "ms" && engine.Quality.SmoothEdges)
-        {
-            if (_ms == 0)
-            {
-                _ms = _gl.GenFramebuffer();
-                _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _ms);
-                foreach (var (f, a) in new[] { (InternalFormat.Rgba8, FramebufferAttachment.ColorAttachment0), (InternalFormat.DepthComponent24, FramebufferAttachment.DepthAttachment) })
-                {
-                    var r = _gl.GenRenderbuffer();
-                    _gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, r);
-                    _gl.RenderbufferStorageMultisample(RenderbufferTarget.Renderbuffer, 4, f, (uint)width, (uint)height);
-                    _gl.FramebufferRenderbuffer(FramebufferTarget.Framebuffer, a, RenderbufferTarget.Renderbuffer, r);
-                }
-            }
-            _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _ms);
-            _gl.Viewport(0, 0, (uint)width, (uint)height);
-            DrawScene(engine, frame);
-            _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.ColorBufferBit, BlitFramebufferFilter.Nearest);
-            BindWindow(width, height);
-        }
-        else if (engine.Quality.SmoothEdges && _aa != "no")
-        {
-            _picture ??= new RenderTarget(_gl, width, height, InternalFormat.Rgba8, InternalFormat.DepthComponent24);
-            _picture.Bind();
-            DrawScene(engine, frame);
-            BindWindow(width, height);
-            _screen.Draw(WorldShaders.SmoothingFragment, _picture.Color);
-        }
-        else
-        {
-            BindWindow(width, height);
-            DrawScene(engine, frame);
-        }
-
+        _smoother.Begin(engine.Screen, engine.Quality.Smoothing);
+        DrawScene(engine, frame);
+        _smoother.End();
         return true;
     }
 
@@ -170,23 +134,11 @@ public sealed class WorldRenderer : IDisposable
         sightings.Clear();
     }
 
-    private void BindWindow(int width, int height)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        _gl.Viewport(0, 0, (uint)width, (uint)height);
-    }
-
     private void ReleaseScene()
     {
         _meshes.Dispose();
         _shadows.Dispose();
-        ReleasePicture();
-    }
-
-    private void ReleasePicture()
-    {
-        _picture?.Dispose();
-        _picture = null;
+        _smoother.Dispose();
     }
 
     private readonly record struct Sighting(MeshRenderer Renderer, float Order);

@@ -2,21 +2,6 @@ using Quorvane.Engine.Rendering;
 
 namespace Quorvane.Desktop.Rendering;
 
-/// <summary>What a mesh's shader has to do. Each combination in use is compiled as a program of its own, so none branches.</summary>
-[Flags]
-internal enum MeshFeatures
-{
-    None = 0,
-    Joints = 1,
-    PerPixel = 2,
-    SceneryShadows = 4,
-    MovingShadows = 8,
-    Glass = 16,
-    Glow = 32,
-    Water = 64,
-    DepthOnly = 128,
-}
-
 /// <summary>The world's shader sources. Light is mixed in display space, which is cheap and keeps painted colours as they were chosen.</summary>
 internal static class WorldShaders
 {
@@ -93,11 +78,19 @@ internal static class WorldShaders
         out vec4 pixel;
         float lumaAt(vec2 point) { return dot(textureLod(picture, point, 0.0).rgb, vec3(0.3, 0.55, 0.15)); }
         void main() {
+            ivec2 here = ivec2(gl_FragCoord.xy);
+            pixel = texelFetch(picture, here, 0);
+            float luma = dot(pixel.rgb, vec3(0.3, 0.55, 0.15));
+
+            // Smooth areas, which are most of the picture, stop here.
+            vec3 before = texelFetch(picture, max(here - 1, 0), 0).rgb;
+            vec3 after = texelFetch(picture, min(here + 1, textureSize(picture, 0) - 1), 0).rgb;
+            if (fwidth(luma) + abs(dot(before + after, vec3(0.3, 0.55, 0.15)) - 2.0 * luma) < 0.025) return;
             vec2 texel = 1.0 / vec2(textureSize(picture, 0));
             float a = lumaAt(uv + texel * vec2(-0.5, -0.5)), b = lumaAt(uv + texel * vec2(0.5, -0.5));
             float c = lumaAt(uv + texel * vec2(-0.5, 0.5)), d = lumaAt(uv + texel * vec2(0.5, 0.5));
-            vec2 along = vec2(c + d - a - b, a + c - b - d);
-            along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.04), -3.0, 3.0) * texel * 0.4;
+            vec2 along = vec2(a + b - c - d, b + d - a - c);
+            along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.02), -3.0, 3.0) * texel * 0.4;
             pixel = vec4((textureLod(picture, uv + along, 0.0).rgb + textureLod(picture, uv - along, 0.0).rgb) * 0.5, 1.0);
         }
         """;

@@ -1,3 +1,4 @@
+using Quorvane.Desktop.Rendering;
 using Quorvane.Engine;
 using Silk.NET.OpenGL;
 using SkiaSharp;
@@ -8,6 +9,7 @@ namespace Quorvane.Desktop.Window;
 internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
 {
     private readonly UiLayer _ui = new(gl);
+    private readonly WorldRenderer _world = new(gl);
     private bool _stale = true;
     private bool _drawn;
 
@@ -23,10 +25,13 @@ internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
     /// <summary>False when there is nothing new to present.</summary>
     public bool DrawIfChanged()
     {
-        _drawn = _stale;
-        _stale = false;
+        var hasWorld = _world.Render(engine);
+        _drawn = _stale || hasWorld;
+
+        // The world changes every frame, and the frame after its last must wipe it.
+        _stale = hasWorld;
         if (_drawn)
-            Draw();
+            _ui.Draw(hasWorld);
         return _drawn;
     }
 
@@ -34,7 +39,7 @@ internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
     public unsafe SKImage ReadBack()
     {
         if (!_drawn)
-            Draw();
+            _ui.Draw(_world.Render(engine));
         var info = new SKImageInfo(engine.Screen.Width, engine.Screen.Height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var bottomUp = new SKBitmap(info);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -51,7 +56,9 @@ internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
         return SKImage.FromBitmap(upright);
     }
 
-    public void Dispose() => _ui.Dispose();
-
-    private void Draw() => _ui.Draw(overWorld: false);
+    public void Dispose()
+    {
+        _world.Dispose();
+        _ui.Dispose();
+    }
 }

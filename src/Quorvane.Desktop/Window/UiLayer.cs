@@ -1,3 +1,4 @@
+using Quorvane.Desktop.Rendering;
 using Silk.NET.OpenGL;
 using SkiaSharp;
 
@@ -8,7 +9,6 @@ internal sealed unsafe class UiLayer : IDisposable
 {
     // One quad an instance, given as left, top, right and bottom in parts of the screen.
     private const string VertexSource = """
-        #version 330 core
         layout(location = 0) in vec4 area;
         out vec2 uv;
         void main()
@@ -19,7 +19,6 @@ internal sealed unsafe class UiLayer : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330 core
         uniform sampler2D pixels;
         in vec2 uv;
         out vec4 colour;
@@ -29,7 +28,7 @@ internal sealed unsafe class UiLayer : IDisposable
     private static readonly SKRect[] WholeScreen = [new(0, 0, 1, 1)];
 
     private readonly GL _gl;
-    private readonly uint _program;
+    private readonly ShaderProgram _program;
     private readonly uint _texture;
     private readonly uint _vertexArray;
     private readonly uint _areas;
@@ -40,13 +39,7 @@ internal sealed unsafe class UiLayer : IDisposable
     public UiLayer(GL gl)
     {
         _gl = gl;
-        _program = gl.CreateProgram();
-        Attach(ShaderType.VertexShader, VertexSource);
-        Attach(ShaderType.FragmentShader, FragmentSource);
-        gl.LinkProgram(_program);
-        if (gl.GetProgram(_program, ProgramPropertyARB.LinkStatus) == 0)
-            throw new InvalidOperationException($"The interface's shader does not link: {gl.GetProgramInfoLog(_program)}");
-
+        _program = new ShaderProgram(gl, VertexSource, FragmentSource);
         _texture = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, _texture);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Nearest);
@@ -106,7 +99,7 @@ internal sealed unsafe class UiLayer : IDisposable
 
         var areas = overWorld ? _coverage.Areas(_pixels) : WholeScreen;
         BindTexture();
-        _gl.UseProgram(_program);
+        _program.Use();
         _gl.BindVertexArray(_vertexArray);
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _areas);
         _gl.BufferData(BufferTargetARB.ArrayBuffer, areas, BufferUsageARB.StreamDraw);
@@ -119,7 +112,7 @@ internal sealed unsafe class UiLayer : IDisposable
         _gl.DeleteBuffer(_areas);
         _gl.DeleteVertexArray(_vertexArray);
         _gl.DeleteTexture(_texture);
-        _gl.DeleteProgram(_program);
+        _program.Dispose();
     }
 
     private void UploadArea(SKRectI area)
@@ -136,14 +129,5 @@ internal sealed unsafe class UiLayer : IDisposable
     {
         _gl.ActiveTexture(TextureUnit.Texture0);
         _gl.BindTexture(TextureTarget.Texture2D, _texture);
-    }
-
-    private void Attach(ShaderType type, string source)
-    {
-        var shader = _gl.CreateShader(type);
-        _gl.ShaderSource(shader, source);
-        _gl.CompileShader(shader);
-        _gl.AttachShader(_program, shader);
-        _gl.DeleteShader(shader);
     }
 }

@@ -1,5 +1,16 @@
 namespace Quorvane.Engine.Rendering;
 
+public enum EdgeSmoothing
+{
+    None,
+
+    /// <summary>A pass over the finished picture, whose cost does not grow with the scene.</summary>
+    Filter,
+
+    /// <summary>Four samples a pixel.</summary>
+    Multisample,
+}
+
 /// <summary>The graphics quality level, and what it switches on. A change shows in the next frame.</summary>
 public sealed class QualitySettings
 {
@@ -10,7 +21,7 @@ public sealed class QualitySettings
     /// <summary>A number outside the levels counts as the nearest level.</summary>
     public int Level { get; set => field = Math.Clamp(value, Low, High); } = Medium;
 
-    public bool SmoothEdges => Level >= Medium;
+    public EdgeSmoothing Smoothing => Level switch { Low => EdgeSmoothing.None, Medium => EdgeSmoothing.Filter, _ => EdgeSmoothing.Multisample };
 
     public bool SceneryShadows => Level >= Medium;
 

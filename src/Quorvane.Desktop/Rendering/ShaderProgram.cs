@@ -2,16 +2,13 @@ using Silk.NET.OpenGL;
 
 namespace Quorvane.Desktop.Rendering;
 
-/// <summary>A linked shader program, wired to the frame's uniform block and to the world's texture units.</summary>
-internal sealed class WorldProgram : IDisposable
+/// <summary>A linked GLSL 3.30 program. Its sources leave out the version line.</summary>
+internal sealed class ShaderProgram : IDisposable
 {
-    public const TextureUnit SceneryShadowUnit = TextureUnit.Texture1;
-    public const TextureUnit MovingShadowUnit = TextureUnit.Texture2;
-
     private readonly GL _gl;
     private readonly uint _handle;
 
-    public WorldProgram(GL gl, string vertex, string fragment)
+    public ShaderProgram(GL gl, string vertex, string fragment)
     {
         _gl = gl;
         _handle = gl.CreateProgram();
@@ -20,9 +17,6 @@ internal sealed class WorldProgram : IDisposable
         gl.LinkProgram(_handle);
         if (gl.GetProgram(_handle, ProgramPropertyARB.LinkStatus) == 0)
             throw new InvalidOperationException($"A shader program did not link: {gl.GetProgramInfoLog(_handle)}");
-        Use();
-        gl.Uniform1(Location("sceneryShadows"), SceneryShadowUnit - TextureUnit.Texture0);
-        gl.Uniform1(Location("movingShadows"), MovingShadowUnit - TextureUnit.Texture0);
     }
 
     public void Use() => _gl.UseProgram(_handle);

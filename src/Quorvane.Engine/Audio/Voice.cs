@@ -9,7 +9,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, Vecto
     private const float Glide = 1 / (0.005f * AudioClip.SampleRate);
     private const float Inaudible = 1e-4f;
 
-    private Vector2 _gain = gain;
+    // A loop begins with its own end still ringing, so it glides in. Other clips begin in silence and keep their attack.
+    private Vector2 _gain = loop ? Vector2.Zero : gain;
     private int _next;
 
     public AudioSource Source => source;

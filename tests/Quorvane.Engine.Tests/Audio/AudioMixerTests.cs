@@ -21,6 +21,7 @@ public sealed class AudioMixerTests : IDisposable
         var lifecycle = _harness.Engine.Platform.Lifecycle;
         (Action Change, float Level)[] changes =
         [
+            (_source.Play, 0.5f),
             (() => _source.Volume = 0.5f, 0.25f),
             (() => _source.Mute = true, 0),
             (() => _source.Mute = false, 0.25f),
@@ -28,15 +29,14 @@ public sealed class AudioMixerTests : IDisposable
             (() => lifecycle.ReportPause(false), 0.25f),
             (() => _source.Owner.Destroy(), 0),
         ];
-        _source.Play();
-        var last = _harness.Heard();
+        var last = 0f;
 
         foreach (var (change, level) in changes)
         {
             change();
             foreach (var sample in _harness.Listen())
             {
-                Assert.Equal(last, sample, 0.003f);
+                Assert.Equal(last, sample, 0.004f);
                 last = sample;
             }
 
@@ -50,9 +50,9 @@ public sealed class AudioMixerTests : IDisposable
         _source.Clip = new AudioClip([100, -100, 200, -200, 300, -300]);
         _source.Play();
 
-        var heard = _harness.Listen().Take(8).Select(sample => (int)MathF.Round(sample * short.MaxValue));
+        var heard = _harness.Listen(0.3f).TakeLast(8).Select(sample => (int)MathF.Round(sample * short.MaxValue));
 
-        Assert.Equal([100, -100, 200, -200, 300, -300, 100, -100], heard);
+        Assert.Equal([300, -300, 100, -100, 200, -200, 300, -300], heard);
     }
 
     [Fact]

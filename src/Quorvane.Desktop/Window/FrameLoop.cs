@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Art.Pictures;
+using Quorvane.Desktop.Audio;
 using Quorvane.Desktop.Device;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
@@ -28,6 +29,7 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
         // What the first picture can do without comes after it.
         window.SetIcon(Logos.Emblem);
         GamePadInput.Start();
+        using var sound = SdlAudioOutput.TryOpen(engine.Audio);
 
         while (!_lifecycle.QuitRequested && !signals.Received)
             RunFrame();

@@ -3,13 +3,13 @@ using Quorvane.Engine.Scenes;
 namespace Quorvane.Engine.Rendering;
 
 /// <summary>Shows a mesh at its object, in one draw.</summary>
-public sealed class MeshRenderer(Mesh mesh, Material? material = null) : Component<WorldObject>
+public sealed class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Component<WorldObject>
 {
     public const int MaxJoints = 32;
 
     public Mesh Mesh => mesh;
 
-    public Material Material { get; } = material ?? new Material();
+    public MeshMaterial Material { get; } = material ?? new MeshMaterial();
 
     /// <summary>
     /// For a model of rigid parts: each part follows the object that its <see cref="MeshBuilder.Joint"/> names here,

@@ -18,7 +18,7 @@ public enum Shading
 }
 
 /// <summary>How a mesh is drawn. It may change from frame to frame.</summary>
-public sealed class Material(Shading shading = Shading.Lit)
+public sealed class MeshMaterial(Shading shading = Shading.Lit)
 {
     public Shading Shading => shading;
 

@@ -1,0 +1,79 @@
+using PuppeteerSharp;
+using Quorvane.Engine.Platform;
+
+namespace Quorvane.Desktop.WebView;
+
+/// <summary>One browser process and its profile; both are gone once this is disposed.</summary>
+internal sealed class HeadlessBrowser : IAsyncDisposable
+{
+    private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
+
+    private static readonly string[] Switches =
+    [
+        "--disable-gpu", "--disable-quic", "--no-first-run", "--disable-background-networking", "--disable-component-update",
+        "--disable-sync",
+    ];
+
+    /// <summary>The driver's defaults suit test runs; these would hurt a player.</summary>
+    private static readonly string[] UnwantedDefaults = ["--hide-scrollbars", "--disable-popup-blocking"];
+
+    private readonly string _profile;
+
+    private HeadlessBrowser(IBrowser driver, string profile)
+    {
+        Driver = driver;
+        _profile = profile;
+    }
+
+    public IBrowser Driver { get; }
+
+    /// <summary>Starts the first of the programs that works.</summary>
+    public static async Task<HeadlessBrowser> LaunchAsync(IEnumerable<string> executables, BrowserProfiles profiles)
+    {
+        foreach (var executable in executables.Where(File.Exists))
+        {
+            var profile = await profiles.CreateAsync();
+            try
+            {
+                return new HeadlessBrowser(await Puppeteer.LaunchAsync(Options(executable, profile)), profile);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Warning($"{executable} did not start: {exception.Message}");
+                BrowserProfiles.Delete(profile);
+            }
+        }
+
+        throw new FileNotFoundException("No usable Chromium, Chrome or Edge is installed.");
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        try
+        {
+            await Driver.CloseAsync().WaitAsync(ClosingTime);
+        }
+        catch (Exception exception) when (exception is TimeoutException or PuppeteerException)
+        {
+            Driver.Process.Kill(entireProcessTree: true);
+        }
+
+        BrowserProfiles.Delete(_profile);
+    }
+
+    private static LaunchOptions Options(string executable, string profile) => new()
+    {
+        ExecutablePath = executable,
+        UserDataDir = profile,
+
+        // Any local process could attach to a debugging port. A pipe is private, and the browser exits when the game's end of it closes.
+        Pipe = true,
+        Headless = true,
+        DefaultViewport = null,
+        NetworkEnabled = false,
+        IgnoredDefaultArgs = UnwantedDefaults,
+
+        // The browser refuses to run its sandbox as root.
+        Args = Environment.IsPrivilegedProcess && OperatingSystem.IsLinux() ? [.. Switches, "--no-sandbox"] : Switches,
+    };
+}

@@ -1,0 +1,48 @@
+using System.Text.Json;
+using PuppeteerSharp;
+using SkiaSharp;
+
+namespace Quorvane.Desktop.WebView;
+
+/// <summary>The tab's pictures, decoded on the thread that receives them. The browser sends one only when the page has changed.</summary>
+internal sealed class Screencast
+{
+    private const int Quality = 92;
+
+    private readonly ICDPSession _session;
+    private readonly PageNavigation _navigation;
+    private readonly IPageListener _listener;
+    private bool _isRunning;
+
+    public Screencast(ICDPSession session, PageNavigation navigation, IPageListener listener)
+    {
+        _session = session;
+        _navigation = navigation;
+        _listener = listener;
+        session.On("Page.screencastFrame", OnFrame);
+    }
+
+    public async Task SetRunningAsync(bool running)
+    {
+        if (running == _isRunning)
+            return;
+        if (running)
+            await _session.SendAsync("Page.startScreencast", new { format = "jpeg", quality = Quality });
+        else
+            await _session.SendAsync("Page.stopScreencast");
+        _isRunning = running;
+    }
+
+    private void OnFrame(JsonElement message)
+    {
+        if (_navigation.ShownLoad is > 0 and var load)
+        {
+            // An image made from the encoded bytes would put off decoding until the main thread draws it.
+            using var pixels = SKBitmap.Decode(message.GetProperty("data").GetBytesFromBase64());
+            pixels.SetImmutable();
+            _listener.Painted(SKImage.FromBitmap(pixels), load);
+        }
+
+        _session.Post("Page.screencastFrameAck", new { sessionId = message.GetProperty("sessionId").GetInt32() });
+    }
+}

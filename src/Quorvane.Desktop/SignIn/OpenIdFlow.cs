@@ -106,7 +106,7 @@ internal sealed class OpenIdFlow
         if (!provider.IsError)
             return provider;
 
-        var misconfigured = provider.ErrorType == ResponseErrorType.PolicyViolation;
+        var misconfigured = provider.ErrorType == ResponseErrorType.PolicyViolation || provider.Exception is InvalidOperationException;
         throw new GoogleSignInException(
             misconfigured ? GoogleSignInStatusCode.DeveloperError : GoogleSignInStatusCode.NetworkError,
             provider.Error ?? $"{authority} did not answer.");

@@ -37,9 +37,13 @@ internal sealed class BrowserPage
 
     public Task LoadAsync(WebAddress address, int load) => _navigation.LoadAsync(address, load);
 
-    public Task SetVisibleAsync(bool visible) => _screencast.SetRunningAsync(visible);
+    public Task SetVisibleAsync(bool visible)
+    {
+        _screencast.SetRunning(visible);
+        return Task.CompletedTask;
+    }
 
-    public Task SendAsync(InputEvent input) => _input.SendAsync(input, _viewport?.Scale ?? 1);
+    public Task SendAsync(InputEvent input) => _input.SendAsync(input);
 
     public Task RunScriptAsync(string script) => _session.SendAsync("Runtime.evaluate", new { expression = script });
 

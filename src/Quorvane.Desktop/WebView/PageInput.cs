@@ -47,9 +47,9 @@ internal sealed class PageInput(ICDPSession session)
     private Vector2 _pressedWhere;
 
     /// <summary>Presses are waited for, so that what is typed next finds the focus that a click gave; motion is not.</summary>
-    public Task SendAsync(InputEvent input, float scale)
+    public Task SendAsync(InputEvent input)
     {
-        var point = input.Position / scale;
+        var point = input.Position;
         return input.Kind switch
         {
             InputKind.Text => TypeAsync(input.Text ?? ""),

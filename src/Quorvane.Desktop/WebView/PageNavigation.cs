@@ -27,6 +27,7 @@ internal sealed class PageNavigation
         session.On("Fetch.requestPaused", OnDocumentPaused);
         session.On("Page.frameNavigated", message => OnCommitted(message.GetProperty("frame")));
         session.On("Page.loadEventFired", _ => OnLoaded());
+        session.On("Page.frameRequestedNavigation", message => { if (message.Text("url") == "wallet:frame") listener.Failed(Refusal(message.Text("url"))); });
         session.On("Page.windowOpen", OnWindowRequested);
         session.On("Target.targetCreated", message => OnTargetCreated(message.GetProperty("targetInfo")));
     }

@@ -12,7 +12,7 @@ internal sealed class Screencast
     private readonly ICDPSession _session;
     private readonly PageNavigation _navigation;
     private readonly IPageListener _listener;
-    private bool _isRunning;
+    private volatile bool _isRunning;
 
     public Screencast(ICDPSession session, PageNavigation navigation, IPageListener listener)
     {
@@ -20,17 +20,25 @@ internal sealed class Screencast
         _navigation = navigation;
         _listener = listener;
         session.On("Page.screencastFrame", OnFrame);
+
+        // The browser refuses to start between two documents, so ask again in each new one.
+        session.On("Page.domContentEventFired", _ => Resume());
+        session.On("Page.loadEventFired", _ => Resume());
     }
 
-    public async Task SetRunningAsync(bool running)
+    public void SetRunning(bool running)
     {
-        if (running == _isRunning)
-            return;
-        if (running)
-            await _session.SendAsync("Page.startScreencast", new { format = "jpeg", quality = Quality });
-        else
-            await _session.SendAsync("Page.stopScreencast");
         _isRunning = running;
+        if (running)
+            Resume();
+        else
+            _session.Post("Page.stopScreencast");
+    }
+
+    private void Resume()
+    {
+        if (_isRunning)
+            _session.Post("Page.startScreencast", new { format = "jpeg", quality = Quality });
     }
 
     private void OnFrame(JsonElement message)

@@ -1,5 +1,7 @@
 using Quorvane.Desktop.Device;
+using Quorvane.Desktop.SignIn;
 using Quorvane.Desktop.Storage;
+using Quorvane.Desktop.WebView;
 using Quorvane.Desktop.Window;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
@@ -53,8 +55,8 @@ internal sealed class HostedGame : IDisposable
         Resources = new TextResources(EnvironmentResource, ReadEnvironment),
         Clipboard = new SystemClipboard(),
         Browser = new SystemBrowser(),
-        WebViews = null!, // To be wired: the embedded web view.
-        GoogleAccounts = null!, // To be wired: the browser sign-in.
+        WebViews = new ChromiumWebViewFactory(folder.PathOf("web-profiles"), new SystemClipboard()),
+        GoogleAccounts = new BrowserGoogleAccounts(new SystemBrowser()),
         Device = Device,
         ScreenCapture = Capture,
         Gallery = new PicturesGallery(DesktopApp.ProductName),

@@ -5,6 +5,11 @@ namespace Quorvane.Desktop.WebView;
 /// <summary>A fresh profile folder for each browser, so that no payment page leaves cookies or history behind.</summary>
 internal sealed class BrowserProfiles(string root)
 {
+    /// <summary>A new frame that points at another program passes every check in the page; only the browser can stop it.</summary>
+    private const string Preferences = """
+        { "policy": { "url_blocklist": ["*"], "url_allowlist": ["http://*", "https://*", "about:*", "blob:*", "data:*"] } }
+        """;
+
     /// <summary>A game that quit or was killed with its browser open could not clean up after it.</summary>
     private readonly Task _sweep = Task.Run(() => Delete(root));
 
@@ -24,6 +29,9 @@ internal sealed class BrowserProfiles(string root)
     public async Task<string> CreateAsync()
     {
         await _sweep;
-        return Directory.CreateDirectory(Path.Combine(root, Path.GetRandomFileName())).FullName;
+        var profile = Path.Combine(root, Path.GetRandomFileName());
+        var settings = Directory.CreateDirectory(Path.Combine(profile, "Default"));
+        await File.WriteAllTextAsync(Path.Combine(settings.FullName, "Preferences"), Preferences);
+        return profile;
     }
 }

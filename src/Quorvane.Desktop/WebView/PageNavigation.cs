@@ -27,7 +27,7 @@ internal sealed class PageNavigation
         session.On("Fetch.requestPaused", OnDocumentPaused);
         session.On("Page.frameNavigated", message => OnCommitted(message.GetProperty("frame")));
         session.On("Page.loadEventFired", _ => OnLoaded());
-        session.On("Page.frameRequestedNavigation", message => { if (message.Text("url") == "wallet:frame") listener.Failed(Refusal(message.Text("url"))); });
+        session.On("Page.frameRequestedNavigation", OnNavigationRequested);
         session.On("Page.windowOpen", OnWindowRequested);
         session.On("Target.targetCreated", message => OnTargetCreated(message.GetProperty("targetInfo")));
     }
@@ -88,6 +88,17 @@ internal sealed class PageNavigation
         if (isRequest && document.Text("frameId") == _tab)
             _listener.Started(url);
         _session.Post("Fetch.continueRequest", new { requestId });
+    }
+
+    /// <summary>Reports what the profile's block list is about to stop in an inner frame.</summary>
+    private void OnNavigationRequested(JsonElement request)
+    {
+        if (request.Text("frameId") != _tab
+            && Uri.TryCreate(request.Text("url"), UriKind.Absolute, out var target)
+            && target.Scheme is not ("http" or "https" or "about" or "blob" or "data" or "javascript"))
+        {
+            _listener.Failed(Refusal(target.OriginalString));
+        }
     }
 
     private void OnCommitted(JsonElement frame)

@@ -22,7 +22,7 @@ internal sealed class KeyboardInput(InputState input)
             PushKey(next.key);
     }
 
-    private static KeyModifiers ModifiersOf(SDL_Keymod held)
+    internal static KeyModifiers ModifiersOf(SDL_Keymod held)
     {
         var shortcut = OperatingSystem.IsMacOS() ? SDL_Keymod.SDL_KMOD_GUI : SDL_Keymod.SDL_KMOD_CTRL;
         return ((held & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : 0)

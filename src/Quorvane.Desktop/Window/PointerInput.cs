@@ -32,7 +32,8 @@ internal sealed class PointerInput(InputState input, GameWindow window)
                 break;
             case SDL_EVENT_MOUSE_WHEEL when next.wheel.y != 0:
                 var position = new Vector2(next.wheel.mouse_x, next.wheel.mouse_y) * window.PixelDensity;
-                input.Push(new InputEvent(InputKind.Wheel) { Position = position, Wheel = next.wheel.y });
+                var modifiers = KeyboardInput.ModifiersOf(SDL3.SDL_GetModState());
+                input.Push(new InputEvent(InputKind.Wheel) { Position = position, Wheel = next.wheel.y, Modifiers = modifiers });
                 break;
             case SDL_EVENT_FINGER_DOWN:
                 _fingers[(next.tfinger.touchID, next.tfinger.fingerID)] = ++_lastFinger;

@@ -14,6 +14,9 @@ public sealed class ApiRequest(HttpMethod method, string url)
     /// <summary>Null for a request without a body and without a content type.</summary>
     public string? JsonBody { get; set; }
 
+    /// <summary>A URL-encoded form, sent when there is no <see cref="JsonBody"/>.</summary>
+    public string? FormBody { get; set; }
+
     public TimeSpan Timeout { get; set; } = System.Threading.Timeout.InfiniteTimeSpan;
 
     /// <summary>The HTTP status; 0 until an answer has come.</summary>

@@ -44,6 +44,8 @@ public sealed class BaseHttpClient(TimeProvider time) : IHttpClient, IDisposable
     {
         if (request.JsonBody is { } json)
             return new(Encoding.UTF8.GetBytes(json)) { Headers = { ContentType = new("application/json") } };
+        if (request.FormBody is { } form)
+            return new(Encoding.UTF8.GetBytes(form)) { Headers = { ContentType = new("application/x-www-form-urlencoded") } };
 
         // When a connection drops before the answer, HttpClient silently sends a request again if it has no content.
         // That would pay twice for a place or a meal; empty content looks the same on the wire and is never re-sent.

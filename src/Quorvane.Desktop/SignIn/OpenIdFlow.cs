@@ -8,8 +8,6 @@ namespace Quorvane.Desktop.SignIn;
 /// <summary>One authorisation-code exchange with PKCE and <c>state</c>, from discovery to a validated ID token.</summary>
 internal sealed class OpenIdFlow
 {
-    private const string GoogleAuthority = "https://accounts.google.com";
-
     private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
 
     /// <summary>Google serves its endpoints from other hosts than its issuer's.</summary>
@@ -33,7 +31,7 @@ internal sealed class OpenIdFlow
 
     public static async Task<OpenIdFlow> BeginAsync(GoogleSignInConfiguration configuration, string redirectUri, CancellationToken ct)
     {
-        var provider = await DiscoverAsync(configuration.Authority.Length > 0 ? configuration.Authority : GoogleAuthority, ct);
+        var provider = await DiscoverAsync(configuration.Authority, ct);
         var client = new OidcClient(new OidcClientOptions
         {
             ClientId = configuration.WebClientId,

@@ -5,7 +5,7 @@ using static Quorvane.Art.Pictures.Kit.Shapes;
 namespace Quorvane.Art.Pictures.Kit;
 
 /// <summary>Small lights and flourishes.</summary>
-internal static class Glints
+public static class Glints
 {
     public static void Sparkle(this Pen pen, float x, float y, float radius, SKColor color)
     {

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Quorvane.Art.Pictures.Kit;
 
 /// <summary>Paints shapes, given as SVG path data, in the game's style. Light comes from above.</summary>
-internal sealed class Pen(SKCanvas canvas)
+public sealed class Pen(SKCanvas canvas)
 {
     private const float OutlineWidth = 2.4f;
     private const float OutlineDepth = 0.8f;

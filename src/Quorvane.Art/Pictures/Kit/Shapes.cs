@@ -3,7 +3,7 @@ using static System.FormattableString;
 namespace Quorvane.Art.Pictures.Kit;
 
 /// <summary>Common outlines as SVG path data. They all run clockwise, so joining two strings gives their union.</summary>
-internal static class Shapes
+public static class Shapes
 {
     public static string Disc(float x, float y, float radius) => Oval(x, y, radius, radius);
 

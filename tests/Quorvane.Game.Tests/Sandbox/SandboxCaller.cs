@@ -1,5 +1,6 @@
 using System.Net.Http.Json;
 using System.Net.WebSockets;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;
@@ -30,7 +31,7 @@ internal sealed class SandboxCaller(SandboxServer server, PracticeAccount accoun
     private async Task<Answer> SendAsync(HttpMethod method, string path, object? body)
     {
         using var request = new HttpRequestMessage(method, server.ApiBaseUrl + path);
-        request.Content = body is null ? null : JsonContent.Create(body, options: System.Text.Json.JsonSerializerOptions.Default);
+        request.Content = body is null ? null : JsonContent.Create(body, options: JsonSerializerOptions.Default);
         request.Headers.Add("Authorization", $"Bearer {SandboxServer.Bearer}");
         request.Headers.Add("x-access-token", Tokens.AccessToken);
         request.Headers.Add("x-refresh-token", Tokens.RefreshToken);

@@ -40,7 +40,8 @@ public sealed class SandboxRulesTests : SandboxTest
     {
         Server.Arrange(PracticeAccounts.Veteran, player => (player.ShopBalance, player.GameBalance) = (9000, 0));
 
-        var answers = await Task.WhenAll(Enumerable.Range(0, 12).Select(_ => Veteran.PostAsync(path, new { userPlaceId = "lab-1", envPosition = 6 })));
+        var answers = await Task.WhenAll(
+            Enumerable.Range(0, 12).Select(_ => Veteran.PostAsync(path, new { userPlaceId = "lab-1", envPosition = 6 })));
 
         Assert.Equal([200, .. Enumerable.Repeat(409, 11)], answers.Select(answer => answer.Status).Order());
         var after = Server.Inspect(PracticeAccounts.Veteran);
@@ -112,7 +113,8 @@ public sealed class SandboxRulesTests : SandboxTest
     [Fact]
     public async Task A_cashout_takes_everything_and_needs_a_fresh_right_code()
     {
-        Task<SandboxCaller.Answer> CashOut(string totp) => Veteran.PostAsync("/cashouts", new { network = "BSC", walletAddress = "0xabc", totp });
+        Task<SandboxCaller.Answer> CashOut(string totp) =>
+            Veteran.PostAsync("/cashouts", new { network = "BSC", walletAddress = "0xabc", totp });
 
         Assert.Equal(403, (await CashOut("123456")).Status);
         var binding = await Veteran.GetAsync("/users/bind-TOTP");
@@ -134,9 +136,12 @@ public sealed class SandboxRulesTests : SandboxTest
     }
 
     [Fact]
-    public void Codes_are_those_of_any_authenticator_app() =>
+    public void Codes_are_those_of_any_authenticator_app()
+    {
         // The SHA-1 vector of RFC 6238, cut to six digits.
-        Assert.Equal("081804", new Authenticator("GEZDGNBVGY3TQOJQGEZDGNBVGY3TQOJQ").CodeAt(DateTimeOffset.FromUnixTimeSeconds(1111111109)));
+        var authenticator = new Authenticator("GEZDGNBVGY3TQOJQGEZDGNBVGY3TQOJQ");
+        Assert.Equal("081804", authenticator.CodeAt(DateTimeOffset.FromUnixTimeSeconds(1111111109)));
+    }
 
     [Theory]
     [InlineData("Zoë 小林 Тимур", 200)]

@@ -20,7 +20,9 @@ public sealed class SandboxSessionTests : SandboxTest
         Assert.Equal("INVALID_IDP_RESPONSE", (string?)(await SignInWithIdp("forged"))["error"]!["message"]);
         Assert.Equal(401, (await Newcomer.PostAsync("/auth/signin/oauth", new { OAuthToken = googleToken })).Status);
         var identity = await SignInWithIdp(googleToken);
-        var fresh = await PostIdentity("securetoken.googleapis.com/v1/token", new StringContent($"grant_type=refresh_token&refresh_token={identity["refreshToken"]}"));
+        var fresh = await PostIdentity(
+            "securetoken.googleapis.com/v1/token",
+            new StringContent($"grant_type=refresh_token&refresh_token={identity["refreshToken"]}"));
         var session = await Newcomer.PostAsync("/auth/signin/oauth", new { OAuthToken = (string?)fresh["id_token"], referrer = "KWDMNZ" });
         Newcomer.Tokens = (session["accessToken"]!, session["refreshToken"]!);
 
@@ -82,7 +84,7 @@ public sealed class SandboxSessionTests : SandboxTest
 
     private Task<JsonNode> SignInWithIdp(string token) => PostIdentity(
         "identitytoolkit.googleapis.com/v1/accounts:signInWithIdp",
-        JsonContent.Create(new { postBody = $"id_token={token}&providerId=google.com", requestUri = "http://localhost", returnSecureToken = true }));
+        JsonContent.Create(new { postBody = $"id_token={token}&providerId=google.com", requestUri = "http://localhost" }));
 
     private async Task<JsonNode> PostIdentity(string path, HttpContent content)
     {

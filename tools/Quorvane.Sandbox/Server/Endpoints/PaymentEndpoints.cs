@@ -31,7 +31,7 @@ internal static class PaymentEndpoints
 
         Reply Page(string id)
         {
-            var deposit = PracticeAccounts.All.Select(account => Find(players.Read(account), id)).FirstOrDefault(found => found is not null);
+            var deposit = PracticeAccounts.All.Select(account => Find(players.Read(account), id)).OfType<Deposit>().FirstOrDefault();
             return Reply.Html(deposit is null ? 404 : 200, PaymentPage.Render(deposit, time.GetUtcNow()));
         }
     }

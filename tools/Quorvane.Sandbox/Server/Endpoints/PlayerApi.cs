@@ -14,7 +14,7 @@ internal sealed class PlayerApi(Router router, PlayerStore players, TokenStore t
     /// <summary>An endpoint that needs no sign-in.</summary>
     public void MapPublic(string route, Func<Request, Reply> endpoint) => MapBehindBearer(route, (request, _) => endpoint(request));
 
-    /// <summary>An endpoint of a signed-in player, run in one transaction. It gives the answer's data, or a whole <see cref="Reply"/>.</summary>
+    /// <summary>A signed-in player's endpoint, run in one transaction. It gives the data, or a whole <see cref="Reply"/>.</summary>
     public void Map(string route, Func<Call, object?> endpoint) => MapBehindBearer(route, (request, id) =>
         players.Use(SessionOf(request).Account, player =>
         {

@@ -42,7 +42,8 @@ internal static class SessionEndpoints
         return Reply.Success(new { accessToken, refreshToken });
     }
 
-    private static Reply RefusePassword(Request request) => Reply.Error(403, "Practice accounts have no password. Choose one from the list.");
+    private static Reply RefusePassword(Request request) =>
+        Reply.Error(403, "Practice accounts have no password. Choose one from the list.");
 
     private static Reply Refresh(Request request, TokenStore tokens) =>
         tokens.Find(TokenKind.Refresh, request.Text("refreshToken") ?? request.Header("x-refresh-token")) is { } session

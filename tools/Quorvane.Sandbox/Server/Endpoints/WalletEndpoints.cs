@@ -10,8 +10,8 @@ internal static class WalletEndpoints
 {
     public static void Map(PlayerApi api)
     {
-        api.Map("POST /deposit/invoice", call =>
-            Describe(call, call.Wallet.CreateInvoice(call.Request.Number("amount"), call.Request.Text("network"), call.Request.Text("ticker"))));
+        api.Map("POST /deposit/invoice", call => Describe(
+            call, call.Wallet.CreateInvoice(call.Request.Number("amount"), call.Request.Text("network"), call.Request.Text("ticker"))));
         api.Map("GET /deposit/invoice/pending", call => call.Wallet.PendingDeposit is { } deposit ? Describe(call, deposit) : null);
         api.Map("GET /deposit/histories", call => Reply.Paged(call.Request, call.Player.Deposits, deposit => Describe(call, deposit)));
 

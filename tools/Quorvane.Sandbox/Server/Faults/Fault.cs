@@ -44,7 +44,7 @@ public sealed class Fault
         return reply with { Body = Encoding.UTF8.GetBytes(rewrite(Encoding.UTF8.GetString(reply.Body))) };
     });
 
-    /// <summary>The request takes effect at once; its answer leaves when the server's clock has moved on by <paramref name="delay"/>.</summary>
+    /// <summary>The request takes effect at once; its answer leaves when the server's clock has moved on by the delay.</summary>
     /// <param name="answer">Stands in for the real endpoint.</param>
     public static Fault Late(TimeSpan delay, Fault? answer = null) => new(async exchange =>
     {

@@ -2,13 +2,15 @@ using Quorvane.Sandbox.Server.Http;
 
 namespace Quorvane.Sandbox.Server.Faults;
 
-/// <summary>Which requests go wrong, and how. Patterns are those of <see cref="Request.Matches"/>; the oldest rule that fits wins.</summary>
+/// <summary>
+/// Which requests go wrong, and how. Patterns are those of <see cref="Request.Matches"/>; the oldest rule that fits wins.
+/// </summary>
 public sealed class FaultPlan
 {
     private readonly Lock _lock = new();
     private readonly List<Rule> _rules = [];
 
-    /// <summary>Chooses for every request that no rule fits; null serves it properly. Called on server threads, one call at a time.</summary>
+    /// <summary>Chooses for every request that no rule fits; null serves it properly. Called on server threads, in turn.</summary>
     public Func<Request, Fault?>? Picker { get; set; }
 
     /// <summary>Spoils the next request that fits. Several calls queue up.</summary>

@@ -72,7 +72,8 @@ internal sealed class Lab(Player player, DateTimeOffset now)
         return animal;
     }
 
-    private static Place FindPlace(Func<Place, bool> match) => Catalogue.Places.FirstOrDefault(match) ?? throw RefusedException.NotFound("place");
+    private static Place FindPlace(Func<Place, bool> match) =>
+        Catalogue.Places.FirstOrDefault(match) ?? throw RefusedException.NotFound("place");
 
     private Place FindOwnedPlace(Func<Place, bool> match)
     {

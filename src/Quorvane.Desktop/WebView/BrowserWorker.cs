@@ -6,8 +6,8 @@ namespace Quorvane.Desktop.WebView;
 
 internal static class BrowserWorker
 {
-    /// <summary>A page stuck in its own script answers nothing; that must not hold up later commands for good.</summary>
-    private static readonly TimeSpan CommandTime = TimeSpan.FromSeconds(10);
+    /// <summary>A page stuck in its own script answers nothing; after this long it counts as crashed.</summary>
+    private static readonly TimeSpan CommandTime = TimeSpan.FromSeconds(20);
 
     /// <summary>Starts a browser and runs the commands in order until the channel is completed. Fails if the browser does.</summary>
     public static async Task RunAsync(

@@ -57,10 +57,10 @@ internal sealed class PageNavigation
     public async Task LoadAsync(WebAddress address, int load)
     {
         // Leave the last page first: were the new one slow or refused, the player would be looking at another invoice.
-        if (_requestedLoad != 0)
+        if (Interlocked.Exchange(ref _requestedLoad, 0) != 0)
             await _session.SendAsync("Page.navigate", new { url = Blank });
         _requestedLoad = load;
-        _session.Post("Page.navigate", new { url = address.Url });
+        NavigateAsync(address, load).ForgetWithPage();
     }
 
     private static string? RedirectTarget(JsonElement response) =>
@@ -71,6 +71,14 @@ internal sealed class PageNavigation
                 .Select(header => header.Text("value"))
                 .FirstOrDefault()
             : null;
+
+    /// <summary>A download or an empty answer ends a load without even an error page.</summary>
+    private async Task NavigateAsync(WebAddress address, int load)
+    {
+        var result = await _session.SendAsync<JsonElement>("Page.navigate", new { url = address.Url });
+        if (result.Text("errorText") == "net::ERR_ABORTED" && load == _requestedLoad)
+            _listener.Failed($"There is no page at {address}");
+    }
 
     private void OnDocumentPaused(JsonElement document)
     {

@@ -4,7 +4,8 @@ using Quorvane.Engine.Input;
 namespace Quorvane.Engine.UI;
 
 /// <summary>One finger, or the mouse, on a control. The position is in framebuffer pixels.</summary>
-public readonly record struct PointerEvent(int Pointer, Vector2 Position);
+/// <param name="IsCancelled">The press ended without the player letting go.</param>
+public readonly record struct PointerEvent(int Pointer, Vector2 Position, bool IsCancelled = false);
 
 /// <summary>A widget that answers the player. A pointer that goes down on it stays with it until it is released.</summary>
 public class Control : Panel

@@ -38,7 +38,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
                 Move(pointer);
                 break;
             case InputKind.PointerUp or InputKind.PointerCancel:
-                var released = Release(pointer);
+                var released = Release(pointer with { IsCancelled = e.Kind == InputKind.PointerCancel });
                 if (e.Kind == InputKind.PointerUp && released is not null && released == ControlAt(e.Position))
                     released.Click();
                 break;
@@ -58,7 +58,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
         for (var i = _grips.Count - 1; i >= 0; i--)
         {
             if (!_grips[i].Control.IsInteractable)
-                Release(new PointerEvent(_grips[i].Pointer, _grips[i].Start));
+                Release(new PointerEvent(_grips[i].Pointer, _grips[i].Start, IsCancelled: true));
         }
 
         var hovered = _mouse is { } position && ControlAt(position) is { IsInteractable: true } control ? control : null;
@@ -81,7 +81,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
 
     private void Press(PointerEvent pointer)
     {
-        Release(pointer);
+        Release(pointer with { IsCancelled = true });
         var control = ControlAt(pointer.Position) is { IsInteractable: true } hit ? hit : null;
         Focus(control is { TakesFocus: true } ? control : null);
         if (control is not null)
@@ -108,7 +108,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
         if (control is Button && Around<ScrollView>(control) is { Overflow: > 0 } list
             && Math.Abs(pointer.Position.Y - start.Y) > ScrollThreshold * list.Canvas!.PixelsPerUnit)
         {
-            Release(pointer);
+            Release(pointer with { IsCancelled = true });
             Take(control = list, pointer with { Position = start });
         }
 

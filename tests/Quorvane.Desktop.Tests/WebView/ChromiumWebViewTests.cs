@@ -32,15 +32,19 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
         OpenForm();
         Assert.Equal([$"started {_site["/"]}", $"loaded {_site["/"]}"], _news.Where(news => !news.StartsWith("size")));
 
-        _view.RunScript("document.body.style.backgroundColor = 'white';");
-        WaitForColor(SKColors.White);
+        _view.RunScript("document.body.style.backgroundColor = 'red';");
+        WaitForColor(SKColors.Red);
 
         _view.Visible = false;
         _view.Load(_site["/green"]);
         _view.Visible = true;
         Assert.Null(_view.Frame);
-        _game.WaitFor(() => _view.Frame is not null, "the next page");
+        _view.OnFrameChanged += () => Assert.False(Shows(SKColors.Red, 400, 300));
         WaitForColor(SKColors.Lime);
+
+        _view.Load(_site["/empty"]);
+        Expect($"error There is no page at {_site["/empty"]}");
+        Assert.Null(_view.Frame);
 
         _view.Load(_site["http://127.0.0.1:2/"]);
         Expect("error Could not load http://127.0.0.1:2/");
@@ -114,10 +118,10 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
         OpenForm();
         (Row Row, string Address)[] ways =
         [
+            (Row.OtherProgramInFrame, "wallet:frame"),
             (Row.OtherProgram, "wallet:link"),
             (Row.OtherProgramInNewWindow, "wallet:window"),
             (Row.Redirect, "wallet:redirect"),
-            (Row.OtherProgramInFrame, "wallet:frame"),
         ];
         var clicks = 0;
         foreach (var (row, address) in ways)
@@ -218,10 +222,11 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
         }
     }
 
-    private void WaitForColor(SKColor color, int x = 400, int y = 300) => _game.WaitFor(
-        () => _view.Frame?.PeekPixels().GetPixelColor(x, y) is { } seen
-            && Math.Abs(seen.Red - color.Red) + Math.Abs(seen.Green - color.Green) + Math.Abs(seen.Blue - color.Blue) < 24,
-        $"{color} at {x}, {y}");
+    private void WaitForColor(SKColor color, int x = 400, int y = 300) => _game.WaitFor(() => Shows(color, x, y), $"{color} at {x}, {y}");
+
+    private bool Shows(SKColor color, int x, int y) =>
+        _view.Frame is { } frame && x < frame.Width && y < frame.Height && frame.PeekPixels().GetPixelColor(x, y) is var seen
+        && Math.Abs(seen.Red - color.Red) + Math.Abs(seen.Green - color.Green) + Math.Abs(seen.Blue - color.Blue) < 24;
 
     private void Click(Row row, int pointer = InputEvent.Mouse)
     {

@@ -55,6 +55,7 @@ public sealed class TestSite : IAsyncLifetime
         _server = builder.Build();
         _server.MapGet("/", () => Results.Content(Form, "text/html"));
         _server.MapGet("/green", () => Results.Content("<body style='background: #0f0'>", "text/html"));
+        _server.MapGet("/empty", Results.NoContent);
         _server.MapGet("/redirect", () => Results.Redirect("wallet:redirect"));
     }
 

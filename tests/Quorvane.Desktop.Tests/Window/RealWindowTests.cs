@@ -1,0 +1,114 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using Quorvane.Desktop.Storage;
+using Quorvane.Desktop.Tests.Harness;
+using Quorvane.Engine;
+using Quorvane.Engine.Input;
+using Quorvane.Engine.Platform;
+using Quorvane.Engine.Scenes;
+
+namespace Quorvane.Desktop.Tests.Window;
+
+/// <summary>The host around a bare engine, under real mouse, key and window events.</summary>
+public sealed class RealWindowTests : IDisposable
+{
+    private readonly ScratchFolder _folder = new();
+    private readonly VirtualScreen _screen = new();
+    private readonly InputRecorder _input;
+    private readonly WindowedGame _game;
+
+    public RealWindowTests()
+    {
+        var options = new HostOptions { CreateGame = platform => new GameEngine(platform) };
+        _game = new WindowedGame(_screen, options, "--data-dir", _folder.Path);
+        _input = _game.Do(engine => engine.Stage.Root.Add(new SceneObject()).Attach(new InputRecorder(engine.Input)));
+    }
+
+    private AppLifecycle Lifecycle => _game.Engine.Platform.Lifecycle;
+
+    public void Dispose()
+    {
+        using (_folder)
+        using (_screen)
+            _game.Dispose();
+    }
+
+    [Fact]
+    public void Instant_clicks_the_wheel_and_shortcuts_arrive_once_and_in_order()
+    {
+        _screen.Click(200, 300);
+        _screen.Click(640, 50);
+        _screen.Xdotool("click", "3", "click", "4");
+        _screen.Press("ctrl+v");
+        _screen.Press("Escape");
+
+        Patience.Until(() => _input.Events.Any(input => input is { Kind: InputKind.KeyUp, Key: Key.Escape }), "the last key");
+        InputEvent[] expected =
+        [
+            new(InputKind.PointerDown) { Position = new Vector2(200, 300) },
+            new(InputKind.PointerUp) { Position = new Vector2(200, 300) },
+            new(InputKind.PointerDown) { Position = new Vector2(640, 50) },
+            new(InputKind.PointerUp) { Position = new Vector2(640, 50) },
+            new(InputKind.Wheel) { Position = new Vector2(640, 50), Wheel = 1 },
+            new(InputKind.KeyDown) { Key = Key.V, Modifiers = KeyModifiers.Control },
+            new(InputKind.KeyDown) { Key = Key.Escape },
+        ];
+        Assert.Equal(expected, _input.Events.Where(input => input.Kind is not (InputKind.PointerMove or InputKind.PointerCancel or InputKind.KeyUp)));
+    }
+
+    [Fact]
+    public void A_window_out_of_sight_saves_lets_go_and_stands_still_until_it_is_back()
+    {
+        _screen.Xdotool("keydown", "w");
+        _game.WaitFor(engine => engine.Input.IsDown(Key.W), "the held key");
+        _game.Do(engine => engine.Platform.Preferences.SetString("note", "paused"));
+
+        _screen.Xdotool("windowunmap", "--sync", _screen.Window);
+        Patience.Until(() => Recalled() == "paused", "the settings to be saved");
+        var (frames, drawn, time) = (_game.Frames, _game.DrawnFrames, _game.Engine.Clock.Time);
+        Assert.False(_game.Engine.Input.IsDown(Key.W));
+
+        // A launch is handed over while paused, so its arrival shows that the loop has been round without a frame.
+        string? link = null;
+        Lifecycle.OnLinkActivated += arrived => link = arrived;
+        using (var launch = ChildProcess.Client(VirtualScreen.NoDesktop, "--data-dir", _folder.Path, "quorvane://wake"))
+            Patience.Until(() => link == "quorvane://wake", "the link");
+        Assert.Equal((true, frames, time), (Lifecycle.IsPaused, _game.Frames, _game.Engine.Clock.Time));
+
+        _screen.Xdotool("keyup", "w", "windowmap", "--sync", _screen.Window);
+        Patience.Until(() => _game.DrawnFrames > drawn, "the window to be drawn again");
+    }
+
+    [Fact]
+    public void An_unchanged_screen_presents_nothing_until_the_window_is_resized()
+    {
+        _game.Play(frames: 10);
+        var drawn = _game.DrawnFrames;
+        _game.Play(frames: 20);
+        Assert.Equal(drawn, _game.DrawnFrames);
+
+        _screen.Xdotool("windowsize", _screen.Window, "1000", "600");
+        _game.WaitFor(engine => engine.Screen is { Width: 1000, Height: 600 } && _game.DrawnFrames > drawn, "the new size to be drawn");
+    }
+
+    [Fact]
+    public void Quitting_saves_the_settings()
+    {
+        _game.Do(engine => engine.Platform.Preferences.SetString("note", "quit"));
+        _game.Dispose();
+        Assert.Equal("quit", Recalled());
+    }
+
+    private string Recalled() => new JsonPreferences(_folder.Data).GetString("note");
+
+    private sealed class InputRecorder(InputState input) : Component, IUpdatable
+    {
+        public ConcurrentQueue<InputEvent> Events { get; } = new();
+
+        public void Update(float deltaTime)
+        {
+            foreach (var next in input.Events)
+                Events.Enqueue(next);
+        }
+    }
+}

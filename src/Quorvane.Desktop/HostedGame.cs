@@ -1,3 +1,4 @@
+using Quorvane.Api.Config;
 using Quorvane.Desktop.Device;
 using Quorvane.Desktop.SignIn;
 using Quorvane.Desktop.Storage;
@@ -11,8 +12,6 @@ namespace Quorvane.Desktop;
 /// <summary>The game on the desktop's services, put together in the background. Disposing it saves.</summary>
 internal sealed class HostedGame : IDisposable
 {
-    private const string EnvironmentResource = "env_prod";
-
     private readonly CommandLine _line;
     private readonly Task<LocalBackend>? _backend;
     private readonly Task<GameEngine> _engine;
@@ -52,7 +51,7 @@ internal sealed class HostedGame : IDisposable
         Lifecycle = new AppLifecycle { LaunchLink = _line.Link },
         WallClock = TimeProvider.System,
         Preferences = new JsonPreferences(folder),
-        Resources = new TextResources(EnvironmentResource, ReadEnvironment),
+        Resources = new TextResources(ApiConfig.ResourceName, ReadEnvironment),
         Clipboard = new SystemClipboard(),
         Browser = new SystemBrowser(),
         WebViews = new ChromiumWebViewFactory(folder.PathOf("web-profiles"), new SystemClipboard()),
@@ -63,6 +62,6 @@ internal sealed class HostedGame : IDisposable
     };
 
     private string? ReadEnvironment() => _backend is null
-        ? TextResources.ReadFile(_line.EnvFile ?? Path.Combine(AppContext.BaseDirectory, EnvironmentResource))
+        ? TextResources.ReadFile(_line.EnvFile ?? Path.Combine(AppContext.BaseDirectory, ApiConfig.ResourceName))
         : _backend.GetAwaiter().GetResult().Environment;
 }

@@ -1,3 +1,4 @@
 using Quorvane.Desktop;
+using Quorvane.Sandbox;
 
-return DesktopApp.Run(args, new HostOptions { Command = "./play", DataFolderName = "Quorvane Practice" });
+return DesktopApp.Run(args, PracticeLauncher.Options);

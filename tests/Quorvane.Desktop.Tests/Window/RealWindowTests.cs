@@ -6,6 +6,9 @@ using Quorvane.Engine;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
+using Quorvane.Engine.Text;
+using Quorvane.Engine.UI;
+using SkiaSharp;
 
 namespace Quorvane.Desktop.Tests.Window;
 
@@ -68,11 +71,8 @@ public sealed class RealWindowTests : IDisposable
         var (frames, drawn, time) = (_game.Frames, _game.DrawnFrames, _game.Engine.Clock.Time);
         Assert.False(_game.Engine.Input.IsDown(Key.W));
 
-        // A launch is handed over while paused, so its arrival shows that the loop has been round without a frame.
-        string? link = null;
-        Lifecycle.OnLinkActivated += arrived => link = arrived;
-        using (var launch = ChildProcess.Client(VirtualScreen.NoDesktop, "--data-dir", _folder.Path, "quorvane://wake"))
-            Patience.Until(() => link == "quorvane://wake", "the link");
+        // Nothing is meant to happen, so there is no event to wait on.
+        Thread.Sleep(300);
         Assert.Equal((true, frames, time), (Lifecycle.IsPaused, _game.Frames, _game.Engine.Clock.Time));
 
         _screen.Xdotool("keyup", "w", "windowmap", "--sync", _screen.Window);
@@ -89,6 +89,59 @@ public sealed class RealWindowTests : IDisposable
 
         _screen.Xdotool("windowsize", _screen.Window, "1000", "600");
         _game.WaitFor(engine => engine.Screen is { Width: 1000, Height: 600 } && _game.DrawnFrames > drawn, "the new size to be drawn");
+    }
+
+    [Fact]
+    public void A_second_launch_hands_its_link_to_the_game_and_exits()
+    {
+        var links = new ConcurrentQueue<string>();
+        Lifecycle.OnLinkActivated += links.Enqueue;
+
+        using var launch = ChildProcess.Client(VirtualScreen.NoDesktop, "--data-dir", _folder.Path, "quorvane://register");
+
+        Assert.Equal(0, launch.WaitForExit());
+        Patience.Until(() => !links.IsEmpty, "the link");
+        Assert.Equal(["quorvane://register"], links);
+    }
+
+    [Fact]
+    public void The_screen_and_a_capture_show_a_change_upright_in_its_own_colours()
+    {
+        var patch = new Panel { Color = SKColors.Blue, Width = 100, Height = 100, Anchor = Anchor.TopLeft };
+        _game.Do(engine => engine.Stage.Root.Add(new Canvas { new Panel { Color = SKColors.Green }, patch }));
+        _game.Play(frames: 3);
+        _game.Do(_ => patch.Color = SKColors.Orange);
+        _game.Play(frames: 3);
+
+        using var capture = _game.Await(async engine =>
+        {
+            await engine.Clock.EndOfFrame();
+            using var image = engine.Platform.ScreenCapture.Capture();
+            return SKBitmap.FromImage(image);
+        });
+        using var shot = _screen.Screenshot();
+
+        Assert.All([capture, shot], picture => Assert.Equal(
+            (SKColors.Orange, SKColors.Green, SKColors.Green), (picture.GetPixel(99, 99), picture.GetPixel(100, 100), picture.GetPixel(0, 719))));
+    }
+
+    [Fact]
+    public void A_clicked_field_takes_typing_and_shares_the_clipboard_with_other_programs()
+    {
+        var field = new TextField { Style = new TextStyle(SKTypeface.Default, 20, SKColors.White) };
+        _game.Do(engine => engine.Stage.Root.Add(new Canvas { field }));
+        _game.Play(frames: 2);
+        _screen.Click(600, 360);
+        _game.WaitFor(engine => engine.Ui.TextInputArea is not null, "the field to take the focus");
+        _game.Play(frames: 1);
+
+        _screen.Type("Zoe 7!");
+        _screen.Press("ctrl+a");
+        _screen.Press("ctrl+c");
+
+        _game.WaitFor(engine => engine.Platform.Clipboard.Text == "Zoe 7!", "the copied text");
+        using var reader = new ChildProcess("xclip", ["-selection", "clipboard", "-out"], _screen.Environment);
+        Assert.Equal("Zoe 7!", reader.WaitForLine(_ => true));
     }
 
     [Fact]

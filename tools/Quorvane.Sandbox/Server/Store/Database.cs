@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Quorvane.Engine.Platform;
 
 namespace Quorvane.Sandbox.Server.Store;
 
@@ -7,6 +8,7 @@ internal sealed class Database(string? directory) : IDisposable
 {
     private const int Corrupt = 11;
     private const int NotADatabase = 26;
+    private const string InMemory = ":memory:";
 
     // With a write-ahead log, a process killed at any moment leaves the last whole transaction.
     private const string Schema = """
@@ -91,10 +93,19 @@ internal sealed class Database(string? directory) : IDisposable
     private SqliteConnection Open()
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
-        if (directory is null)
-            return Connect(":memory:");
+        try
+        {
+            return directory is null ? Connect(InMemory) : OpenFile(Path.Combine(Directory.CreateDirectory(directory).FullName, "sandbox.db"));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            EngineLog.Warning($"The practice accounts cannot be kept in {directory}, so they last for this run only: {exception.Message}");
+            return Connect(InMemory);
+        }
+    }
 
-        var file = Path.Combine(Directory.CreateDirectory(directory).FullName, "sandbox.db");
+    private static SqliteConnection OpenFile(string file)
+    {
         try
         {
             return Connect(file);

@@ -13,6 +13,9 @@ public sealed class GameApiService : BaseApiService, IGameApiService
     /// <summary>Seconds until an unanswered request counts as a lost network.</summary>
     public const int DefaultTimeout = 30;
 
+    // The length of a one-time code. Anything shorter is a typing slip, and masking it would garble what the player is told.
+    private const int ShortestSecret = 6;
+
     private readonly IHttpClient _httpClient;
     private readonly IAuthStore _authStore;
     private readonly IApiErrorHandler _apiErrorHandler;
@@ -51,13 +54,6 @@ public sealed class GameApiService : BaseApiService, IGameApiService
     private static ApiResponseDto<T> LocalFailure<T>(string message) => ApiResponseDto<T>.CreateError(message, 0, true);
 
     private static ApiResponseDto<T> Canceled<T>() => LocalFailure<T>("Canceled");
-
-    private static ApiResponseDto<T> Parse<T>(ApiRequest request, string body)
-    {
-        var response = ApiJson.Read<ApiResponseDto<T>>(body) ?? new();
-        response.Code = request.StatusCode;
-        return response;
-    }
 
     // An expiry may come with HTTP 200, and must not reach the caller looking as if the request had been carried out.
     private static ApiResponseDto<T> Expired<T>(ApiResponseDto<T> response)
@@ -136,6 +132,17 @@ public sealed class GameApiService : BaseApiService, IGameApiService
         var generation = _authStore.Generation;
         var body = await _httpClient.SendAsync(request, ct);
         return generation == _authStore.Generation ? body : throw new OperationCanceledException("The request's session has ended.");
+    }
+
+    private ApiResponseDto<T> Parse<T>(ApiRequest request, string body)
+    {
+        var response = ApiJson.Read<ApiResponseDto<T>>(body) ?? new();
+        response.Code = request.StatusCode;
+
+        // Callers log a refusal's message and throw it, so it must not quote a secret of the request either.
+        if (response is { IsSuccess: false, Message: { } message })
+            response.Message = _composer.RedactorFor(request).Text(message, ShortestSecret);
+        return response;
     }
 
     private ApiResponseDto<T> HandleInternalApiErrors<T>(ApiResponseDto<T> response)

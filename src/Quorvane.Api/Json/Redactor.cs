@@ -32,9 +32,9 @@ public sealed class Redactor(params IEnumerable<string?> secrets)
         return ApiJson.Write(Clean(document.RootElement));
     }
 
-    // Longest first, so that a secret which contains another is not left half readable.
-    public string Text(string text) => _secrets
-        .Where(secret => secret.Length > 0)
+    /// <summary>The text without the known secrets. The longest go first, so one that contains another is not left half readable.</summary>
+    public string Text(string text, int shortestSecret = 1) => _secrets
+        .Where(secret => secret.Length >= shortestSecret)
         .OrderByDescending(secret => secret.Length)
         .Aggregate(text, (clean, secret) => clean.Replace(secret, Mask, StringComparison.Ordinal));
 

@@ -35,8 +35,9 @@ public sealed class LogSecrecyTests
         h.Server.Faults.Once("/cashouts", Fault.Refuse(400, "Code 918273 is wrong"));
 
         h.Await(() => h.Auth.LoginAsync("a@b", "pa\"ssword"));
-        h.Await(() => new CashoutApiService(h.Config, h.Api).RequestCashoutAsync(new() { Totp = "918273" }));
+        var refusal = h.Await(() => new CashoutApiService(h.Config, h.Api).RequestCashoutAsync(new() { Totp = "918273" }));
 
+        Assert.Equal("Code *** is wrong", refusal.ErrorMessage);
         Assert.True(h.Log.Has("Bad *** for *** *** *** ***"));
         Assert.True(h.Log.Has("Code *** is wrong"));
         Assert.All([.. always, "ssword", "918273"], secret => Assert.False(h.Log.Has(secret), secret));

@@ -7,6 +7,8 @@ public sealed class TokenRefreshTests : IDisposable
 {
     private readonly BackendHarness _h = BackendHarness.SignedIn();
 
+    private int ExpiriesHeard => _h.Log.Lines.Count(line => line.Contains("[API] Response (401)"));
+
     public void Dispose() => _h.Dispose();
 
     [Fact]
@@ -83,7 +85,7 @@ public sealed class TokenRefreshTests : IDisposable
         _h.Server.ExpireAccessTokens();
         var refresh = _h.Server.Faults.Hold("/refresh", status == 0 ? Fault.Abort : Fault.Answer(status, body));
         var requests = new[] { _h.StartGetUser(), _h.StartGetUser() };
-        _h.WaitFor(() => _h.Log.Lines.Count(line => line.Contains("[API] Response (401)")) == 2);
+        _h.WaitFor(() => refresh.Arrivals == 1 && ExpiriesHeard == 2);
 
         refresh.Release();
 
@@ -114,7 +116,7 @@ public sealed class TokenRefreshTests : IDisposable
         _h.WaitFor(() => _h.Sent("/refresh") == 1 && otherAnswer.Arrivals == 1);
         var queued = _h.StartGetUser(cancel.Token);
         otherAnswer.Release();
-        _h.WaitFor(() => _h.Log.Lines.Count(line => line.Contains("[API] Response (401)")) == 2);
+        _h.WaitFor(() => ExpiriesHeard == 2);
 
         cancel.Cancel();
 

@@ -21,7 +21,7 @@ public sealed unsafe class SdlAudioOutput : IDisposable
         _mixer = mixer;
     }
 
-    /// <summary>Starts playing; with no usable device, logs why and gives null. A sound server can be slow to answer, so show a frame first.</summary>
+    /// <summary>Starts playing; with no usable device, logs why and gives null. It can be slow, so show a frame first.</summary>
     public static SdlAudioOutput? TryOpen(AudioMixer mixer)
     {
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))

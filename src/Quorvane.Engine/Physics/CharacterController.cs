@@ -21,7 +21,7 @@ public sealed class CharacterController : Component<WorldObject>
     private const float CeilingNormalY = -0.7f;
 
     // An edge that touches higher up the capsule than this carries only a character that is walking onto it.
-    private const float PerchNormalY = 0.3f;
+    private const float PerchNormalY = 0.45f;
 
     // Keeps the simulated capsule clear of a crate that the character merely leans on.
     private const float BumperInset = 0.02f;
@@ -39,7 +39,8 @@ public sealed class CharacterController : Component<WorldObject>
     /// <summary>Raised at the end of a move, once for each collider that it ran into.</summary>
     public event Action<ControllerHit>? OnHit;
 
-    public float Radius { get; init; } = 0.28f;
+    /// <summary>Keep it above the radius of any ground check, which would otherwise take a wall for a floor.</summary>
+    public float Radius { get; init; } = 0.3f;
 
     public float Height { get; init; } = 1.8f;
 

@@ -105,6 +105,38 @@ public sealed class CharacterControllerTests
     }
 
     [Fact]
+    public void AGroundCheckAtTheFeetFindsEveryEdgeThatCarriesButNoWall()
+    {
+        using var world = new Playground();
+        world.Box(new Vector3(0, 2, 2), new Vector3(4, 4, 2));
+        bool FindsGround() => world.Engine.Physics.CheckSphere(world.Feet + Vector3.UnitY * 0.14f, 0.28f, LayerMask.All);
+
+        world.Feet = new Vector3(0, 2, 0.6f);
+        world.Walk(Ahead, 0.2f);
+        Assert.Equal(1 - world.Character.Radius, world.Feet.Z, 0.01f);
+        Assert.False(FindsGround());
+
+        for (var overhang = 0.2f; overhang < 0.32f; overhang += 0.005f)
+        {
+            world.Feet = new Vector3(0, 4, 1 - overhang);
+            world.Walk(Vector3.Zero, 1.5f);
+            Assert.True(FindsGround(), $"Left hanging at {world.Feet}");
+        }
+    }
+
+    [Fact]
+    public void ClimbsAFlightOfNarrowStairsAtAnAngle()
+    {
+        using var world = new Playground();
+        for (var step = 0; step < 8; step++)
+            world.Box(new Vector3(0, 0.125f + step * 0.25f, 6 + step * 0.25f), new Vector3(20, 0.25f, 10));
+
+        world.Walk(new Vector3(1.4f, 0, 1.4f), 3);
+
+        Assert.InRange(Vector3.Distance(new Vector3(4.2f, 2, 4.2f), world.Feet), 0, 0.1f);
+    }
+
+    [Fact]
     public void ThinWallsFloorsAndCeilingsHoldInTheLongestFrame()
     {
         using var world = new Playground(1 / GameEngine.MaxDeltaTime);
@@ -138,7 +170,7 @@ public sealed class CharacterControllerTests
 
         world.Walk(Ahead, 4);
         Assert.InRange(Vector3.Distance(new Vector3(0, 0, 4.6f), crate.Position), 0, 0.15f);
-        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 3.92f), world.Feet), 0, 0.15f);
+        Assert.InRange(Vector3.Distance(new Vector3(0, 0, 3.9f), world.Feet), 0, 0.15f);
     }
 
     [Theory]
@@ -154,14 +186,15 @@ public sealed class CharacterControllerTests
         void Scatter(Collider collider, Vector3 position, float pitch, float yaw) =>
             world.Place(new WorldObject { Rotation = WorldObject.Euler(pitch, yaw, 0) }, position).Add(collider);
         Vector3 Around(float degrees, float distance) => Vector3.Transform(Vector3.UnitZ * distance, WorldObject.Euler(0, degrees, 0));
+        Vector3 Anywhere() => Around(Between(0, 360), Between(4, 10));
 
         for (var angle = 0; angle < 360; angle += 30)
             Scatter(new BoxCollider { Size = new Vector3(6, 30, 0.3f), Layer = Scenery }, Around(angle, 10), 0, angle);
         for (var i = 0; i < 8; i++)
         {
             var size = new Vector3(Between(0.1f, 3), Between(0.2f, 3), Between(0.1f, 3));
-            Scatter(new BoxCollider { Size = size, Layer = Scenery }, Around(Between(0, 360), Between(4, 10)), i % 2 * Between(0, 60), Between(0, 360));
-            Scatter(new CylinderCollider { Radius = Between(0.1f, 1), Height = size.Y, Layer = Scenery }, Around(Between(0, 360), Between(4, 10)), 0, 0);
+            Scatter(new BoxCollider { Size = size, Layer = Scenery }, Anywhere(), i % 2 * Between(0, 60), Between(0, 360));
+            Scatter(new CylinderCollider { Radius = Between(0.1f, 1), Height = size.Y, Layer = Scenery }, Anywhere(), 0, 0);
         }
 
         var crates = Enumerable.Range(0, 4).Select(i => world.Crate(Around(i * 90, 1.5f))).ToList();
@@ -180,9 +213,9 @@ public sealed class CharacterControllerTests
 
             travelled += Vector3.Distance(before, world.Feet);
             Assert.True(world.Feet.Y > -0.01f && (world.Feet with { Y = 0 }).Length() < 10.2f, $"Outside at {world.Feet} in frame {frame}");
-            for (var height = 0.28f; height < 1.53f; height += 0.31f)
+            for (var height = 0.3f; height < 1.53f; height += 0.3f)
             {
-                var inside = world.Engine.Physics.CheckSphere(world.Feet + Vector3.UnitY * height, 0.26f, LayerMask.Of(Scenery));
+                var inside = world.Engine.Physics.CheckSphere(world.Feet + Vector3.UnitY * height, 0.29f, LayerMask.Of(Scenery));
                 Assert.False(inside, $"Inside a wall at {world.Feet} in frame {frame}");
             }
         }

@@ -17,8 +17,10 @@ public sealed class CharacterController : Component<WorldObject>
 {
     private const float Tolerance = 1e-3f;
     private const int MaxPushes = 8;
-    private const float StrideInRadii = 1 / 3f;
     private const float CeilingNormalY = -0.7f;
+
+    // A fall may end this deep in a wall, so that a gap just as wide as the capsule cannot hold it in the air.
+    private const float MaxSqueeze = 5e-3f;
 
     // An edge that touches higher up the capsule than this carries only a character that is walking onto it.
     private const float PerchNormalY = 0.45f;
@@ -27,11 +29,15 @@ public sealed class CharacterController : Component<WorldObject>
     private const float BumperInset = 0.02f;
 
     private readonly List<ControllerHit> _hits = [];
+    private readonly List<CapsuleContact> _contacts = [];
     private PhysicsWorld? _physics;
     private RigidBody? _bumper;
     private Vector3 _feet;
     private Vector3 _heading;
     private bool _ignoresLoose;
+
+    // How deep the capsule is in a wall. Walking may ease that but never add to it.
+    private float _squeeze;
 
     // The height of what the character stands on, which on an edge is above its feet. Null in the air.
     private float? _floor;
@@ -56,6 +62,8 @@ public sealed class CharacterController : Component<WorldObject>
     /// <summary>Whether the last move ended on a floor.</summary>
     public bool IsGrounded => _floor is not null;
 
+    private float Stride => Radius / 3;
+
     private float FloorNormalY => MathF.Cos(float.DegreesToRadians(SlopeLimit));
 
     /// <summary>Moves as far along the motion as the colliders allow. Gravity is the caller's. Does nothing while disabled.</summary>
@@ -68,9 +76,9 @@ public sealed class CharacterController : Component<WorldObject>
         Recover();
 
         var start = _feet;
-        var strides = MathF.Ceiling(motion.Length() / (Radius * StrideInRadii));
-        for (var i = 0; i < strides; i++)
-            Stride(level / strides, motion.Y / strides);
+        if (_heading != Vector3.Zero)
+            Walk(level, keepToFloor: motion.Y < 0);
+        RiseOrFall(Vector3.UnitY * motion.Y);
         if (Clock.DeltaTime > 0)
             Velocity = (_feet - start) / Clock.DeltaTime;
         if (_feet != Owner.Position)
@@ -111,7 +119,7 @@ public sealed class CharacterController : Component<WorldObject>
         _feet = Owner.Position;
         var floor = _floor;
         _ignoresLoose = false;
-        if (!TryShift(Vector3.Zero))
+        if (!TryShift(Vector3.Zero, MaxSqueeze))
         {
             _ignoresLoose = true;
             PushOut(Vector3.Zero, floor ?? _feet.Y);
@@ -121,46 +129,65 @@ public sealed class CharacterController : Component<WorldObject>
         _hits.Clear();
     }
 
-    private void Stride(Vector3 level, float rise)
+    private void Walk(Vector3 motion, bool keepToFloor)
     {
-        var floor = _floor;
-        if (_heading != Vector3.Zero && TryShift(level))
-            _floor ??= floor;
-        if (rise == 0)
-            return;
-
-        // Going downhill the floor drops away faster than gravity follows, so reach for it.
-        if (floor is not null && rise < 0 && level.Length() > -rise)
+        var strides = StridesOf(motion);
+        for (var i = 0; i < strides; i++)
         {
-            var (feet, floorBefore) = (_feet, _floor);
-            if (TryShift(-Vector3.UnitY * level.Length()) && IsGrounded)
+            var wasGrounded = IsGrounded;
+            if (!TryShift(motion / strides, _squeeze))
                 return;
-            (_feet, _floor) = (feet, floorBefore);
-        }
 
-        TryShift(Vector3.UnitY * rise);
+            // Going downhill the floor drops away faster than gravity follows, so reach for it.
+            var footing = (_feet, _floor, _squeeze);
+            if (keepToFloor && wasGrounded && !IsGrounded && TryShift(-Vector3.UnitY * Stride, _squeeze) && !IsGrounded)
+                (_feet, _floor, _squeeze) = footing;
+        }
     }
 
-    private bool TryShift(Vector3 shift)
+    private void RiseOrFall(Vector3 motion)
+    {
+        var strides = StridesOf(motion);
+        for (var i = 0; i < strides; i++)
+        {
+            var before = _feet;
+            var isBlocked = !TryShift(motion / strides, MaxSqueeze);
+
+            // Steep faces that meet under the character carry it as a floor does.
+            if (isBlocked && motion.Y < 0)
+                _floor ??= _feet.Y;
+            if (isBlocked || (_feet.Y - before.Y) * strides / motion.Y < 0.5f)
+                return;
+        }
+    }
+
+    private float StridesOf(Vector3 motion) => MathF.Ceiling(motion.Length() / Stride);
+
+    private bool TryShift(Vector3 shift, float allowedSqueeze)
     {
         var (feet, floor) = (_feet, _floor);
         _feet += shift;
         _floor = null;
+        var squeeze = PushOut(shift, floor ?? feet.Y);
 
         // Pushes that add up to a radius could have carried the capsule's axis through a thin wall.
-        if (PushOut(shift, floor ?? feet.Y) && ((_feet - feet) with { Y = 0 }).Length() < Radius)
+        if (squeeze <= allowedSqueeze && ((_feet - feet) with { Y = 0 }).Length() < Radius)
+        {
+            _squeeze = squeeze;
             return true;
+        }
+
         (_feet, _floor) = (feet, floor);
         return false;
     }
 
-    /// <summary>Pushes the capsule out of the colliders, and tells whether it came free.</summary>
-    private bool PushOut(Vector3 shift, float stepBase)
+    /// <summary>Pushes the capsule out of the colliders, and tells how deep it is still in one; 0 when it came free.</summary>
+    private float PushOut(Vector3 shift, float stepBase)
     {
         for (var pushes = 0; pushes < MaxPushes; pushes++)
         {
             if (NextObstacle(stepBase) is not var (contact, floor))
-                return true;
+                return 0;
             if (floor is { } height)
             {
                 _feet.Y += LiftOnto(contact, height);
@@ -176,7 +203,10 @@ public sealed class CharacterController : Component<WorldObject>
             }
         }
 
-        return false;
+        var deepest = 0f;
+        foreach (var contact in FindContacts())
+            deepest = MathF.Max(deepest, contact.Depth);
+        return deepest;
     }
 
     // The deepest wall goes before any floor, or a kerb buried in a wall would be climbed.
@@ -184,13 +214,8 @@ public sealed class CharacterController : Component<WorldObject>
     {
         CapsuleContact? wall = null;
         (CapsuleContact, float?)? floor = null;
-        foreach (var collider in _physics!.Near(_feet + Vector3.UnitY * (Height / 2), new Vector3(Radius, Height / 2, Radius)))
+        foreach (var contact in FindContacts())
         {
-            if (collider.IsTrigger || (_ignoresLoose && collider.IsLoose))
-                continue;
-            var contact = CapsuleContact.Between(collider, _feet, Radius, Height);
-            if (contact.Depth <= Tolerance)
-                continue;
             if (FloorHeight(contact, stepBase) is { } height)
                 floor = (contact, height);
             else if (contact.Depth > (wall?.Depth ?? 0))
@@ -198,6 +223,20 @@ public sealed class CharacterController : Component<WorldObject>
         }
 
         return wall is { } deepest ? (deepest, null) : floor;
+    }
+
+    private List<CapsuleContact> FindContacts()
+    {
+        _contacts.Clear();
+        foreach (var collider in _physics!.Near(_feet + Vector3.UnitY * (Height / 2), new Vector3(Radius, Height / 2, Radius)))
+        {
+            if (collider.IsTrigger || (_ignoresLoose && collider.IsLoose))
+                continue;
+            if (CapsuleContact.Between(collider, _feet, Radius, Height) is { Depth: > Tolerance } contact)
+                _contacts.Add(contact);
+        }
+
+        return _contacts;
     }
 
     /// <summary>The height at which the contact carries the character; null for a wall or a ceiling.</summary>

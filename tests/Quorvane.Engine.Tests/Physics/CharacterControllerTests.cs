@@ -175,8 +175,8 @@ public sealed class CharacterControllerTests
 
     [Theory]
     [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [InlineData(15)]
+    [InlineData(27)]
     public void ARandomRunWithLongFramesNeverEndsInsideAWallOrOutsideThePlace(int seed)
     {
         const int Scenery = 1;
@@ -211,6 +211,7 @@ public sealed class CharacterControllerTests
             var before = world.Feet;
             world.Step();
 
+            Assert.True(world.Walker.Rise > -30, $"Held in the air at {world.Feet} in frame {frame}");
             travelled += Vector3.Distance(before, world.Feet);
             Assert.True(world.Feet.Y > -0.01f && (world.Feet with { Y = 0 }).Length() < 10.2f, $"Outside at {world.Feet} in frame {frame}");
             for (var height = 0.3f; height < 1.53f; height += 0.3f)

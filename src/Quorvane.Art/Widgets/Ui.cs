@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using Material.Icons;
+using Quorvane.Art.Theme;
+using Quorvane.Engine.Text;
+using Quorvane.Engine.UI;
+using SkiaSharp;
+
+namespace Quorvane.Art.Widgets;
+
+/// <summary>The game's building blocks, in its look. A screen's template is a tree of these.</summary>
+public static class Ui
+{
+    private const int LongText = 200;
+
+    private static readonly ConcurrentDictionary<Glyph, SKPath> Shapes = new();
+
+    public static Widget Row(float gap, params IEnumerable<Widget> children) =>
+        new Widget { Flow = Flow.Row, Gap = gap, AlignItems = Align.Center }.Holding(children);
+
+    public static Widget Column(float gap, params IEnumerable<Widget> children) => new Widget { Flow = Flow.Column, Gap = gap }.Holding(children);
+
+    public static Widget Overlay(params IEnumerable<Widget> children) => new Widget().Holding(children);
+
+    public static Widget Spacer() => new() { Grow = 1 };
+
+    /// <summary>A dialog's buttons, side by side and equally wide. The main action goes last.</summary>
+    public static Widget Actions(params IEnumerable<Widget> buttons) =>
+        Row(Metrics.Medium, buttons.Select(button => button.Growing())).Set(row => row.Margin = new Insets(Top: Metrics.Small));
+
+    /// <summary>A sunken area of a card, whose children form a column.</summary>
+    public static Panel Well(params IEnumerable<Widget> children) =>
+        new Panel { Color = Palette.Well, Radius = Metrics.ControlRadius, Flow = Flow.Column, Gap = Metrics.Small, Padding = Metrics.Medium }.Holding(children);
+
+    public static Panel Card(params IEnumerable<Widget> children) =>
+        new Panel { Color = Palette.Card, Radius = Metrics.CardRadius, Shadow = Metrics.CardShadow, Flow = Flow.Column }.Holding(children);
+
+    public static ScrollView Scroll(Widget content, float maxHeight = 0) => new(content) { BarColor = Palette.MutedInk.Faded(0.45f), MaxHeight = maxHeight };
+
+    public static Label Text(string text, TextStyle style) => new() { Style = style, Text = text };
+
+    public static Label Title(string text = "") => Text(text, TextStyles.Title);
+
+    public static Label Heading(string text = "") => Text(text, TextStyles.Heading);
+
+    public static Label Strong(string text = "") => Text(text, TextStyles.Strong);
+
+    /// <summary>Running text, which wraps.</summary>
+    public static Label Body(string text = "") => Text(text, TextStyles.Body).Lines(LongText);
+
+    /// <summary>Small, muted running text.</summary>
+    public static Label Caption(string text = "") => Text(text, TextStyles.Caption).Lines(LongText);
+
+    /// <summary>A small bold word that names what follows.</summary>
+    public static Label Tag(string text = "") => Text(text, TextStyles.Tag);
+
+    public static AmountLabel Amount(Currency currency, TextStyle? style = null) => new(currency, style ?? TextStyles.Amount);
+
+    public static SKPath Shape(Glyph glyph) => Shapes.GetOrAdd(glyph, static kind => SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(kind)));
+
+    public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) => new() { Shape = Shape(glyph), Color = color, Width = size, Height = size };
+
+    /// <summary>A picture of the given height, as wide as its proportions make it.</summary>
+    public static Image Picture(Sprite? sprite, float height = Metrics.SpotHeight) => new() { Sprite = sprite, Height = height };
+
+    /// <summary>A picture that covers its parent.</summary>
+    public static Image Backdrop(Sprite sprite) => new() { Sprite = sprite, Fit = ImageFit.Cover };
+
+    public static ChunkyButton PrimaryButton(string text, Glyph? icon = null) => new(Palette.Go, text, icon);
+
+    public static ChunkyButton SecondaryButton(string text, Glyph? icon = null) => new(Palette.Well, text, icon);
+
+    public static ChunkyButton DangerButton(string text, Glyph? icon = null) => new(Palette.Danger, text, icon);
+
+    /// <summary>A square button that shows an icon only. The name says what it does.</summary>
+    public static ChunkyButton IconButton(string name, Glyph icon, SKColor color, float size = Metrics.CompactHeight) =>
+        new(color, "", icon) { Name = name, Width = size, Height = size, Padding = new Insets(Bottom: ChunkyButton.Lip) };
+
+    public static InputField Input(string placeholder, TextKind kind = TextKind.Any) => new() { Placeholder = placeholder, Kind = kind };
+
+    public static OptionBox Dropdown(params IReadOnlyList<string> options) => new(options);
+
+    /// <summary>A control under its label.</summary>
+    public static Widget Field(string label, Widget control) => Column(Metrics.Tiny, Tag(label), control);
+
+    /// <summary>A state as an icon, a word and a colour.</summary>
+    public static Panel Chip(Glyph icon, string word, SKColor color) => new Panel
+    {
+        Color = color.Lighter(0.84f),
+        Radius = Metrics.ControlRadius,
+        Flow = Flow.Row,
+        Gap = Metrics.Tiny,
+        AlignItems = Align.Center,
+        Padding = new Insets(Metrics.Small, Metrics.Tiny, Metrics.Small + Metrics.Tiny, Metrics.Tiny),
+    }.Holding(Icon(icon, color.Darker(0.2f), 18), Tag(word).Colored(color.Darker(0.4f)));
+
+    /// <summary>What a list shows in place of rows.</summary>
+    public static Widget EmptyState(Sprite picture, string sentence) =>
+        Column(Metrics.Small, Picture(picture), Body(sentence).Centered().Colored(Palette.MutedInk)).Justified(Align.Center);
+
+    /// <summary>A small card that is as tall as its content.</summary>
+    public static Dialog Dialog(Glyph icon, string title, SKColor accent, params IEnumerable<Widget> body) => new(icon, title, accent, body);
+
+    /// <summary>A card that takes most of the screen. One child of the body should grow.</summary>
+    public static Dialog Window(Glyph icon, string title, SKColor accent, params IEnumerable<Widget> body) =>
+        Dialog(icon, title, accent, body).Set(window => window.Card.Sized(Metrics.WindowWidth, Metrics.WindowHeight).Set(_ => window.Body.Growing()));
+
+    /// <summary>A hidden dialog that tells one thing. Its button, its close button and the back key all dismiss it.</summary>
+    public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action)
+    {
+        var button = PrimaryButton(action);
+        var notice = Dialog(icon, title, accent, Picture(picture), Body(message).Centered(), Actions(button)).Hidden();
+        button.OnClick += notice.Dismiss;
+        return notice.ClosedBy(notice.Dismiss);
+    }
+}

@@ -1,0 +1,11 @@
+using System.Globalization;
+
+namespace Quorvane.Game.Shell.Common;
+
+public static class FormatBalance
+{
+    /// <summary>Up to eight decimals below 1; from there on two, with grouped thousands.</summary>
+    /// <remarks>For these patterns the invariant culture writes what en-US does, and needs no locale data.</remarks>
+    public static string Format(double balance) =>
+        balance.ToString(Math.Abs(balance) < 1 ? "0.########" : "#,##0.##", CultureInfo.InvariantCulture);
+}

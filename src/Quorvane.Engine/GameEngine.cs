@@ -5,6 +5,7 @@ using Quorvane.Engine.Physics;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
+using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 
@@ -53,6 +54,33 @@ public sealed class GameEngine : IDisposable
     public AudioMixer Audio { get; }
 
     public UiSystem Ui { get; }
+
+    /// <summary>Offers the engine's systems and the platform's services to a scope.</summary>
+    public void Register(ScopeBuilder builder)
+    {
+        builder.Instance(Clock);
+        builder.Instance(Input);
+        builder.Instance(Screen);
+        builder.Instance(Quality);
+        builder.Instance(Stage);
+        builder.Instance(Scenes);
+        builder.Instance(Assets);
+        builder.Instance(Physics);
+        builder.Instance(Ui);
+        builder.Instance(Platform.App);
+        builder.Instance(Platform.Lifecycle);
+        builder.Instance(Platform.WallClock);
+        builder.Instance(Platform.Preferences);
+        builder.Instance(Platform.ProtectedStorage);
+        builder.Instance(Platform.Resources);
+        builder.Instance(Platform.Clipboard);
+        builder.Instance(Platform.Browser);
+        builder.Instance(Platform.WebViews);
+        builder.Instance(Platform.GoogleAccounts);
+        builder.Instance(Platform.Device);
+        builder.Instance(Platform.ScreenCapture);
+        builder.Instance(Platform.Gallery);
+    }
 
     /// <summary>Runs the game for one frame.</summary>
     public void Step(float deltaTime)

@@ -83,7 +83,7 @@ public partial class EngineHarness : IDisposable
         for (var frame = 1; !condition(); frame++)
         {
             if (waited.Elapsed > Patience)
-                throw new TimeoutException($"Gave up waiting for {what}. The log ends:\n{string.Join('\n', Log.Lines.TakeLast(15))}");
+                throw new TimeoutException($"Gave up waiting for {what}. On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', Log.Lines.TakeLast(15))}");
             RunFrame(deltaTime);
 
             // Sockets and worker threads run on real time: give them room.

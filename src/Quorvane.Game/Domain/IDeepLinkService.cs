@@ -9,6 +9,6 @@ public interface IDeepLinkService
     /// <summary>While false, links that arrive during the run are dropped.</summary>
     bool BootstrapIsReady { get; set; }
 
-    /// <summary>Handles the link, including the navigation that it calls for.</summary>
-    void ProcessDeepLink(string url);
+    /// <summary>Handles the link, including the navigation that it calls for; false when it opens nothing.</summary>
+    bool ProcessDeepLink(string url);
 }

@@ -1,0 +1,20 @@
+using Quorvane.Engine;
+using Quorvane.Game.Domain;
+using Quorvane.Game.Features.Auth;
+using Quorvane.Game.Features.Exit;
+using Quorvane.Game.Features.MainMenu;
+
+namespace Quorvane.Game.Composition;
+
+/// <summary>Every scene and object template, under the name by which it is loaded.</summary>
+public static class GameContent
+{
+    public static void Register(GameEngine engine)
+    {
+        engine.Scenes.Register(AppRoutes.Auth, AuthScene.Build);
+        engine.Scenes.Register(AppRoutes.MainMenu, MainMenuScene.Build);
+
+        var assets = engine.Assets;
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Exit), ExitTemplate.Build);
+    }
+}

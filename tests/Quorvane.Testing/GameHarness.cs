@@ -1,0 +1,83 @@
+using Autofac;
+using Quorvane.Api.Config;
+using Quorvane.Api.Session;
+using Quorvane.Api.Users;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Navigation;
+using Quorvane.Game.Composition;
+using Quorvane.Game.Domain;
+using Quorvane.Sandbox.Launcher;
+using Quorvane.Sandbox.Server;
+using Quorvane.Sandbox.Server.Accounts;
+
+namespace Quorvane.Testing;
+
+/// <summary>The whole game, headless, against a sandbox backend of its own. The two share the wall clock, which follows game time.</summary>
+public sealed class GameHarness : EngineHarness
+{
+    private bool _ownsServer = true;
+
+    private GameHarness(FakePlatform platform, SandboxServer server, string? link)
+        : base(platform, device => PracticeChooser.CreateGame(device.Services(link))) => Server = server;
+
+    public SandboxServer Server { get; }
+
+    public string? Route => Resolve<INavigationService>().CurrentRoute;
+
+    /// <summary>The balances as the top bar shows them.</summary>
+    public (string Shop, string Game) Balances => (Find<Label>("Shop balance").Text, Find<Label>("Game balance").Text);
+
+    /// <summary>Launches the game, with the account's token stored if one is given. No frame has run yet.</summary>
+    public static GameHarness Launch(PracticeAccount? account = null, Action<SandboxServer, FakePlatform>? arrange = null, string? link = null)
+    {
+        var platform = new FakePlatform();
+        var server = SandboxServer.StartAsync(new SandboxOptions { Time = platform.WallClock }).GetAwaiter().GetResult();
+        platform.Resources[ApiConfig.ResourceName] = server.EnvironmentFile;
+        if (account is not null)
+            platform.Secrets.SetString(AuthStore.TokenKey, server.IssueRefreshToken(account));
+        arrange?.Invoke(server, platform);
+        return new GameHarness(platform, server, link);
+    }
+
+    /// <summary>The veteran on a main menu with nothing in front of it: no prompt, no banner and no tutorial.</summary>
+    public static GameHarness AtMainMenu(Action<SandboxServer, FakePlatform>? arrange = null)
+    {
+        var game = Launch(PracticeAccounts.Veteran, (server, platform) =>
+        {
+            platform.Preferences.SetInt("HasInputReferralCode", 1);
+            platform.Preferences.SetInt("MainMenu_Opening", 1);
+            server.Faults.Always("/banners", Sandbox.Server.Faults.Fault.Answer(200, """{"status":"success","data":[]}"""));
+            arrange?.Invoke(server, platform);
+        });
+        game.WaitFor(() => game.Resolve<IUserRepository>().CurrentUser is not null && game.Log.Has("Connection established"), "the session");
+        game.WaitForRoute(AppRoutes.MainMenu);
+        return game;
+    }
+
+    /// <summary>A project-wide service.</summary>
+    public T Resolve<T>()
+        where T : notnull => Engine.Stage.Root.GetComponent<ProjectLifetimeScope>()!.Container.Resolve<T>();
+
+    public void WaitForRoute(string route) => PlayUntil(() => Route == route, $"the route {route}");
+
+    /// <summary>Quits, and launches again on the same device and backend.</summary>
+    public GameHarness Restart(string? link = null)
+    {
+        _ownsServer = false;
+        Dispose();
+        return new GameHarness(Platform, Server, link);
+    }
+
+    public override void Dispose()
+    {
+        try
+        {
+            base.Dispose();
+        }
+        finally
+        {
+            if (_ownsServer)
+                Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+}

@@ -1,4 +1,4 @@
 using Quorvane.Desktop;
-using Quorvane.Sandbox;
+using Quorvane.Sandbox.Launcher;
 
 return DesktopApp.Run(args, PracticeLauncher.Options);

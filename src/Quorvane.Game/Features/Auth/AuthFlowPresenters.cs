@@ -12,15 +12,13 @@ namespace Quorvane.Game.Features.Auth;
 public sealed class AuthFlowPresenters(
     IAuthApiService authApiService, IAuthStore authStore, INavigationService navigation, IGlobalUIService globalUIService, GameClock clock) : IDisposable
 {
-    private const int SessionSeconds = 3600;
-
     private readonly CancellationTokenSource _cts = new();
 
     public async Task OnLoginButtonClicked(string email, string password)
     {
         if (await Request("Logging in...", "Login Failed", () => authApiService.LoginAsync(email, password, _cts.Token)) is not { } answer)
             return;
-        authStore.SetSession(answer.Data?.AccessToken, answer.Data?.RefreshToken, SessionSeconds);
+        authStore.SetSession(answer.Data?.AccessToken, answer.Data?.RefreshToken, AuthStore.SessionSeconds);
         navigation.NavigateTo(AppRoutes.Profile).Forget();
     }
 

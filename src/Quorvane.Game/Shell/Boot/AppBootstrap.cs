@@ -28,7 +28,6 @@ public sealed class AppBootstrap(
 {
     private const int MAX_RECONNECT_ATTEMPTS = 3;
     private const int ReconnectStepSeconds = 6;
-    private const int SessionSeconds = 3600;
     private const string NotificationPermission = "android.permission.POST_NOTIFICATIONS";
     private const string FilePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
 
@@ -103,7 +102,7 @@ public sealed class AppBootstrap(
         var generation = authStore.Generation;
         var answer = await authApiService.RefreshTokenAsync(null);
         if (answer is { IsSuccess: true, Data.AccessToken: { Length: > 0 } accessToken } && authStore.Generation == generation)
-            authStore.SetSession(accessToken, storedToken, SessionSeconds);
+            authStore.SetSession(accessToken, storedToken, AuthStore.SessionSeconds);
     }
 
     private void HandleSessionChanged(UserSession session)
@@ -188,7 +187,7 @@ public sealed class AppBootstrap(
                 return;
             if (answer is { IsSuccess: true, Data.AccessToken: { Length: > 0 } accessToken })
             {
-                authStore.SetSession(accessToken, authStore.Session.RefreshToken, SessionSeconds);
+                authStore.SetSession(accessToken, authStore.Session.RefreshToken, AuthStore.SessionSeconds);
                 return;
             }
 

@@ -1,7 +1,7 @@
 using Quorvane.Desktop;
 using Quorvane.Sandbox.Server;
 
-namespace Quorvane.Sandbox;
+namespace Quorvane.Sandbox.Launcher;
 
 /// <summary>Runs the game against the practice backend, with its state apart from a real deployment's.</summary>
 public static class PracticeLauncher
@@ -10,6 +10,7 @@ public static class PracticeLauncher
     {
         Command = "./play",
         DataFolderName = "Quorvane Practice",
+        CreateGame = PracticeChooser.CreateGame,
         StartBackend = async dataFolder =>
         {
             var server = await SandboxServer.StartAsync(new SandboxOptions { DataDirectory = dataFolder });

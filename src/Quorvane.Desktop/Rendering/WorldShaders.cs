@@ -78,14 +78,6 @@ internal static class WorldShaders
         out vec4 pixel;
         float lumaAt(vec2 point) { return dot(textureLod(picture, point, 0.0).rgb, vec3(0.3, 0.55, 0.15)); }
         void main() {
-            ivec2 here = ivec2(gl_FragCoord.xy);
-            pixel = texelFetch(picture, here, 0);
-            float luma = dot(pixel.rgb, vec3(0.3, 0.55, 0.15));
-
-            // Smooth areas, which are most of the picture, stop here.
-            vec3 before = texelFetch(picture, max(here - 1, 0), 0).rgb;
-            vec3 after = texelFetch(picture, min(here + 1, textureSize(picture, 0) - 1), 0).rgb;
-            if (fwidth(luma) + abs(dot(before + after, vec3(0.3, 0.55, 0.15)) - 2.0 * luma) < 0.025) return;
             vec2 texel = 1.0 / vec2(textureSize(picture, 0));
             float a = lumaAt(uv + texel * vec2(-0.5, -0.5)), b = lumaAt(uv + texel * vec2(0.5, -0.5));
             float c = lumaAt(uv + texel * vec2(-0.5, 0.5)), d = lumaAt(uv + texel * vec2(0.5, 0.5));

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Quorvane.Art.Theme;
+using Quorvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quorvane.Art.Places.Props;
+
+/// <summary>Stone, water and paths.</summary>
+internal static class Landforms
+{
+    public static void Rock(this Site site, Vector2 at, float size, Paint stone)
+    {
+        using var _ = site.Stand(at, out var kit, size);
+        var (height, length) = (site.Between(0.7f, 1), site.Between(1, 1.25f));
+        if (size > 0.3f)
+            site.Block(at, size * 0.95f, size * height);
+        Vector2[] profile = size > 0.3f ? [new(0.85f, -0.4f), new(1, 0.25f), new(0.85f, 0.68f), new(0.48f, 0.96f), new(0, 1.02f)] : [new(1, -0.1f), new(0.7f, 0.6f), new(0, 0.75f)];
+        var sides = size > 0.3f ? 8 : 5;
+        kit.Facets(sides, profile.Length - 1, (column, row) =>
+        {
+            var point = Terrain.Polar((column + (row * 0.5f)) * 360 / sides, profile[row].X * site.Between(0.86f, 1.08f));
+            return new Vector3(point.X * length, (profile[row].Y + (site.Between(-0.08f, 0.08f) * profile[row].X)) * height, point.Y);
+        }, stone);
+    }
+
+    /// <summary>A boulder with smaller ones at its foot.</summary>
+    public static void Outcrop(this Site site, Vector2 at, float size, Paint stone)
+    {
+        site.Rock(at, size, stone);
+        var heading = site.Between(0, 360);
+        site.Rock(at + Terrain.Polar(heading, size * 1.15f), size * 0.5f, stone);
+        site.Rock(at + Terrain.Polar(heading + 55, size * 1.35f), size * 0.25f, stone);
+    }
+
+    public static void Mountain(this Site site, Vector2 at, float radius, float height, SKColor stone, SKColor snow, float snowLine)
+    {
+        const int Sides = 14, Rows = 7;
+        using var _ = site.KitAt(at).At(at.Raised(0), yaw: site.Between(0, 360));
+        var paint = new Paint((point, normal) => (point.Y / height) + (normal.Y * 0.2f) + site.Between(-0.05f, 0.05f) > snowLine + 0.12f ? snow : stone);
+        site.KitAt(at).Facets(Sides, Rows, (column, row) =>
+        {
+            var rise = (float)row / Rows;
+            var ridge = column % 2 == 0 ? 1.1f : 0.88f;
+            var point = Terrain.Polar((column + site.Between(-0.3f, 0.3f)) * 360 / Sides, radius * MathF.Pow(1 - rise, 1.15f) * ridge * site.Between(0.9f, 1.1f));
+            return point.Raised(height * (rise + (row is 0 or Rows ? 0 : site.Between(-0.04f, 0.04f))));
+        }, paint);
+    }
+
+    /// <summary>A table mountain, in bands of sandstone.</summary>
+    public static void Mesa(this Site site, Vector2 at, float radius, float height)
+    {
+        const int Sides = 13;
+        Vector2[] profile =
+        [
+            new(1.9f, -0.1f), new(1.3f, 0.24f), new(1.04f, 0.42f), new(1, 0.6f), new(0.93f, 0.63f), new(0.9f, 0.8f), new(0.94f, 0.83f),
+            new(0.9f, 0.96f), new(0.78f, 1), new(0, 1.02f),
+        ];
+        SKColor[] bands = [0xFFEDA466, 0xFFE28A58, 0xFFCF6A4C, 0xFFF4BC86, 0xFFDB7852, 0xFFB85A48, 0xFFE58E5E, 0xFFF4BC86, 0xFFF4BC86];
+        var bulges = Enumerable.Range(0, Sides).Select(_ => site.Between(0.8f, 1.15f)).ToArray();
+        using var _ = site.Stand(at, out var kit);
+        site.Reserve(at, radius * 1.5f);
+        var paint = new Paint((point, _) => bands[Math.Max(0, Array.FindLastIndex(profile[..^1], ring => ring.Y * height < point.Y))]);
+        kit.Facets(Sides, profile.Length - 1, (column, row) =>
+            Terrain.Polar(column * 360f / Sides, radius * profile[row].X * bulges[column] * site.Between(0.97f, 1.03f)).Raised(profile[row].Y * height), paint);
+    }
+
+    public static void Crystals(this Site site, Vector2 at, float size, SKColor color)
+    {
+        using var _ = site.Stand(at, out var kit, size);
+        site.Block(at, 0.45f * size, 1.3f * size);
+        site.LightPool(site.Ground(at, 0.03f), 2.2f * size, color.Faded(0.5f));
+        var paint = new Paint((point, normal) => color.Darker(0.3f).Mix(color.Lighter(0.55f), (point.Y * 0.5f) + (normal.X * 0.22f) + 0.2f)) { Glow = 0.8f };
+        Vector2[] profile = [new(0.13f, -0.2f), new(0.2f, 1), new(0, 1.4f)];
+        for (var shard = 0; shard < 5; shard++)
+        {
+            using (kit.At(Terrain.Polar(shard * 90, shard == 0 ? 0 : 0.2f).Raised(0), shard == 0 ? 4 : 28, shard * 90, scale: shard == 0 ? 1 : site.Between(0.45f, 0.75f)))
+                kit.Facets(5, 2, (column, row) => Terrain.Polar(column * 72, profile[row].X).Raised(profile[row].Y), paint);
+        }
+    }
+
+    /// <summary>Fills the terrain's pond, and keeps the player out of it.</summary>
+    public static void Pond(this Site site, SKColor shallow, SKColor deep, Shading shading = Shading.Water)
+    {
+        var (at, radius) = site.Terrain.Pond;
+        var kit = new MeshBuilder();
+        var paint = new Paint((point, _) => shallow.Mix(deep, Terrain.Ramp(0, -radius * 0.6f, site.Terrain.FromShore(point.Level())))) { Glow = 0.3f };
+        kit.Lathe(at.Raised(Terrain.WaterLevel), [.. Enumerable.Range(0, 7).Select(ring => new Vector2(radius * 1.2f * (6 - ring) / 6, 0))], paint, 24);
+        site.Show(kit.Build(), new MeshMaterial(shading));
+        site.Root.Add(new Engine.Physics.CylinderCollider { Centre = at.Raised(3), Radius = radius, Height = 6, Layer = Layers.Scenery });
+    }
+
+    /// <summary>Puts props around the pond, so far from the water.</summary>
+    public static void AlongShore(this Site site, int count, float inland, Action<Vector2> put)
+    {
+        var (center, radius) = site.Terrain.Pond;
+        for (var i = 0; i < count; i++)
+        {
+            var heading = (i + site.Between(0, 0.9f)) * 360 / count;
+            put(center + Terrain.Polar(heading, radius + inland - site.Terrain.FromShore(center + Terrain.Polar(heading, radius))));
+        }
+    }
+
+    public static void LilyPad(this Site site, Vector2 at)
+    {
+        var kit = site.KitAt(at);
+        using var _ = kit.At(at.Raised(Terrain.WaterLevel + 0.015f), yaw: site.Between(0, 360), scale: site.Between(0.7f, 1.2f));
+        kit.Sheet(10, 1, closed: false, 0xFF5DBE58, (column, row) => (Terrain.Polar(column * 32, row * 0.34f).Raised(0), Vector3.UnitY));
+        if (site.Between(0, 1) < 0.4f)
+            kit.Ellipsoid(new(0, 0.06f, 0), new(0.12f, 0.08f, 0.12f), PropShapes.Capped(0xFFFF7FAE, 0xFFFFE3EE), 7);
+    }
+
+    /// <summary>A trodden strip through the points, with flagstones on it.</summary>
+    public static void Path(this Site site, Vector2[] points, SKColor earth, SKColor stone)
+    {
+        const float HalfWidth = 0.85f;
+        var lift = site.Between(0.006f, 0.012f);
+        Vector2 Across(int i) => Vector2.Normalize(points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]) is var along ? new(along.Y, -along.X) : default;
+        for (var i = 0; i < points.Length - 1; i++)
+        {
+            var (first, kit) = (i, site.KitAt(points[i]));
+            site.Reserve(points[i], HalfWidth + 0.1f);
+            kit.Sheet(2, 1, closed: false, new Paint((point, _) => earth.Darker(0.1f * Terrain.Noise(point.Level(), 1.3f))), (column, row) =>
+            {
+                var edge = Across(first + row) * (column - 1) * HalfWidth;
+                var point = points[first + row];
+                return (site.Ground(point + (edge * (0.85f + (0.35f * Terrain.Noise(point + edge, 1.1f)))), lift), Vector3.UnitY);
+            });
+            var radius = site.Between(0.24f, 0.36f);
+            using var _ = site.Stand(points[i] + (Across(i) * (i % 2 == 0 ? 0.28f : -0.28f)), out kit);
+            using (kit.Scaled(1.15f, 1, 0.9f))
+                kit.Lathe(default, [new(radius + 0.03f, 0), new(radius, 0.022f), new(0, 0.022f)], PropShapes.Capped(stone.Darker(0.3f), stone.Darker(site.Between(0, 0.08f)), 0.75f), 7);
+        }
+    }
+}

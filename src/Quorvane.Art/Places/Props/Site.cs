@@ -1,0 +1,140 @@
+using System.Numerics;
+using Quorvane.Art.Theme;
+using Quorvane.Engine.Physics;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.Scenes;
+using SkiaSharp;
+
+namespace Quorvane.Art.Places.Props;
+
+/// <summary>
+/// A place under construction. Props add themselves to it at points (x, z) on the ground; it merges them into a few meshes
+/// that can be culled, keeps them out of each other's way, and darkens the ground around their feet. The same seed gives the same place.
+/// </summary>
+internal sealed class Site(WorldObject root, Terrain terrain, int seed)
+{
+    private const int Slices = 12;
+    private const float WallHeight = 12;
+
+    private static readonly float[] ChunkRings = [8.2f, 15, 24, 45];
+
+    private readonly Random _random = new(seed);
+    private readonly Dictionary<(int Ring, int Slice), MeshBuilder> _chunks = [];
+    private readonly List<(Vector2 At, float Radius)> _taken = [];
+    private readonly List<(Vector2 At, float Radius)> _shades = [];
+    private readonly MeshBuilder _lights = new();
+
+    public WorldObject Root => root;
+
+    public Terrain Terrain => terrain;
+
+    public float Between(float min, float max) => float.Lerp(min, max, _random.NextSingle());
+
+    public T OneOf<T>(params T[] choices) => choices[_random.Next(choices.Length)];
+
+    public Vector2 Near(Vector2 point, float radius) => point + Terrain.Polar(Between(0, 360), radius * MathF.Sqrt(Between(0, 1)));
+
+    public Vector3 Ground(Vector2 at, float lift = 0) => new(at.X, terrain.HeightAt(at) + lift, at.Y);
+
+    /// <summary>The builder of the chunk that holds the point, in world space.</summary>
+    public MeshBuilder KitAt(Vector2 at)
+    {
+        var ring = ChunkRings.Count(radius => at.Length() > radius);
+        var key = (ring, ring == 0 ? 0 : (int)((Terrain.HeadingOf(at) + 360) * Slices / 360) % Slices);
+        if (!_chunks.TryGetValue(key, out var kit))
+            _chunks[key] = kit = new MeshBuilder();
+        kit.Sway = 0;
+        return kit;
+    }
+
+    /// <summary>Hands out a builder whose origin is the ground at the point. Without a yaw, it is turned at random.</summary>
+    public MeshBuilder.Placement Stand(Vector2 at, out MeshBuilder kit, float scale = 1, float? yaw = null)
+    {
+        kit = KitAt(at);
+        return kit.At(Ground(at), yaw: yaw ?? Between(0, 360), scale: scale);
+    }
+
+    /// <summary>Keeps scattered props out of the circle.</summary>
+    public void Reserve(Vector2 at, float radius) => _taken.Add((at, radius));
+
+    /// <summary>Reserves the circle and darkens the ground around it.</summary>
+    public void Occupy(Vector2 at, float radius)
+    {
+        Reserve(at, radius);
+        if (at.Length() < ChunkRings[^1])
+            _shades.Add((at, radius));
+    }
+
+    /// <summary>Occupies the circle and, within the player's reach, makes it solid.</summary>
+    public void Block(Vector2 at, float radius, float height)
+    {
+        Occupy(at, radius);
+        if (at.Length() - radius < Terrain.WalkableRadius)
+            root.Add(new CylinderCollider { Centre = new(at.X, height / 2, at.Y), Radius = radius, Height = height, Layer = Layers.Scenery });
+    }
+
+    public void BlockBox(Vector2 at, Vector3 size, float yaw)
+    {
+        var box = root.Add(new WorldObject { LocalPosition = new(at.X, size.Y / 2, at.Y), Yaw = yaw });
+        box.Add(new BoxCollider { Size = size, Layer = Layers.Scenery });
+    }
+
+    public bool IsFree(Vector2 at, float radius) =>
+        terrain.FromShore(at) > radius + 0.3f && !_taken.Exists(taken => Vector2.Distance(at, taken.At) < taken.Radius + radius);
+
+    /// <summary>Puts up to so many props on free ground between two distances from the origin, within so many degrees of +z.</summary>
+    public void Scatter(int count, float from, float to, float clearance, Action<Vector2> put, float spread = 180)
+    {
+        for (var tries = count * 8; count > 0 && tries > 0; tries--)
+        {
+            var at = Terrain.Polar(Between(-spread, spread), Between(from, to));
+            if (!IsFree(at, clearance))
+                continue;
+            put(at);
+            count--;
+        }
+    }
+
+    /// <summary>Puts up to so many props on free ground about a point.</summary>
+    public void Cluster(Vector2 center, float radius, int count, Action<Vector2> put)
+    {
+        for (; count > 0; count--)
+        {
+            if (Near(center, radius) is var at && IsFree(at, 0.05f))
+                put(at);
+        }
+    }
+
+    /// <summary>Light that lies on level ground and fades outwards, as strong as the colour's alpha.</summary>
+    public void LightPool(Vector3 center, float radius, SKColor color) => _lights.Lathe(
+        center,
+        [new(radius, 0), new(radius * 0.62f, 0), new(radius * 0.3f, 0), Vector2.Zero],
+        new Paint((point, _) => color.Faded(MathF.Pow(MathF.Max(0, 1 - (Vector3.Distance(point, center) / radius)), 1.5f))),
+        sides: 12);
+
+    /// <summary>Adds the merged scenery, the land and the invisible walls to the root.</summary>
+    public void Finish()
+    {
+        foreach (var ((ring, _), kit) in _chunks)
+            Show(kit.Build(), new MeshMaterial { CastsShadow = ring < ChunkRings.Length });
+        foreach (var land in Enumerable.Range(0, Slices).SelectMany(slice => terrain.Slice(slice, Slices, new Paint(GroundColorAt))))
+            Show(land, new MeshMaterial());
+        if (_lights.TriangleCount > 0)
+            Show(_lights.Build(), new MeshMaterial(Shading.Glow));
+
+        var width = (2 * Terrain.WalkableRadius) + 8;
+        root.Add(new BoxCollider { Centre = new(0, -1, 0), Size = new(width, 2, width), Layer = Layers.Scenery });
+        for (var heading = 0; heading < 360; heading += 10)
+            BlockBox(Terrain.Polar(heading, Terrain.WalkableRadius + 1), new Vector3(4.5f, WallHeight, 2), heading);
+    }
+
+    public void Show(Mesh mesh, MeshMaterial material) => root.Add(new MeshRenderer(mesh, material) { IsStatic = true });
+
+    private SKColor GroundColorAt(Vector3 position, Vector3 normal)
+    {
+        var shade = 0f;
+        foreach (var (at, radius) in _shades)
+            shade += Terrain.Ramp(radius + 1.1f, radius * 0.8f, Vector2.Distance(at, new Vector2(position.X, position.Z)));
+        return terrain.ColorAt(position, normal).Darker(MathF.Min(shade, 1.3f) * 0.15f);
+    }
+}

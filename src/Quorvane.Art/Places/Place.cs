@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvane.Art.Places.Props;
 using Quorvane.Engine.Scenes;
 
 namespace Quorvane.Art.Places;

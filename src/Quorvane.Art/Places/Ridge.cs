@@ -1,10 +1,9 @@
 using System.Numerics;
-using Quorvane.Art.Places.Props;
 using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
-using static Quorvane.Art.Places.Props.Terrain;
+using static Quorvane.Art.Places.Terrain;
 
 namespace Quorvane.Art.Places;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quorvane.Art.Places.Props;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
-using static Quorvane.Art.Places.Props.Terrain;
+using static Quorvane.Art.Places.Terrain;
 
 namespace Quorvane.Art.Places;
 

@@ -5,7 +5,7 @@ using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>
 /// A place under construction. Props add themselves to it at points (x, z) on the ground; it merges them into a few meshes

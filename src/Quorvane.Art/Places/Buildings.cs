@@ -4,7 +4,7 @@ using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The big things that make a station's skyline. A building's front faces the origin.</summary>
 internal static class Buildings

@@ -3,7 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>Stone, water and paths.</summary>
 internal static class Landforms

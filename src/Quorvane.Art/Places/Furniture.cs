@@ -3,7 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The small things that show somebody lives here. What has a front faces the origin.</summary>
 internal static class Furniture

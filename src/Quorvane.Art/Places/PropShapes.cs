@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>Shapes that only scenery needs.</summary>
 internal static class PropShapes

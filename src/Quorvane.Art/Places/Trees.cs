@@ -3,7 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>Trees and other plants that are big enough to stand in the way. Distant ones are made of fewer triangles.</summary>
 internal static class Trees

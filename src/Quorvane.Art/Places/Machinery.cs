@@ -5,7 +5,7 @@ using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The station's equipment. What has a front faces the origin.</summary>
 internal static class Machinery

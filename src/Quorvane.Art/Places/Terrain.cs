@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The lie and the colour of the land: level where the player walks, hollowed under a pond, and rising beyond the boundary.</summary>
 /// <param name="HillsAt">The height of the land outside the boundary.</param>

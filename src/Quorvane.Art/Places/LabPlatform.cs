@@ -3,7 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The round deck on which the tubes stand, with the pipework behind them.</summary>
 internal static class LabPlatform

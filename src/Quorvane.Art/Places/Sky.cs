@@ -4,7 +4,7 @@ using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>What hangs in the sky and drifts in the air.</summary>
 internal static class Sky

@@ -3,7 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>Small plants, which the player walks through.</summary>
 internal static class Plants

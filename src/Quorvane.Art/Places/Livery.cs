@@ -1,6 +1,6 @@
 using SkiaSharp;
 
-namespace Quorvane.Art.Places.Props;
+namespace Quorvane.Art.Places;
 
 /// <summary>The colours of one station's buildings and machines.</summary>
 /// <param name="Trim">Its painted parts.</param>

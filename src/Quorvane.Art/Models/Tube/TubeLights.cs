@@ -1,0 +1,26 @@
+using Quorvane.Art.Theme;
+using Quorvane.Engine.Animation;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.Scenes;
+using SkiaSharp;
+
+namespace Quorvane.Art.Models.Tube;
+
+/// <summary>Brings a tube's lamps up and clears its glass as far as it is in its open state.</summary>
+internal sealed class TubeLights(AnimatorState open, MeshMaterial lamps, MeshMaterial glass) : Component, ILateUpdatable
+{
+    private static readonly SKColor Unlit = new(0xFFB4BCD6);
+    private static readonly SKColor Smoked = new(0xC0283868);
+    private static readonly SKColor Clear = new(0x1EB8FFF6);
+
+    public void LateUpdate(float deltaTime) => Show();
+
+    protected override void OnCreated() => Show();
+
+    private void Show()
+    {
+        lamps.Glow = open.Weight;
+        lamps.Tint = Unlit.Mix(Palette.White, open.Weight);
+        glass.Tint = Smoked.Mix(Clear, open.Weight);
+    }
+}

@@ -18,7 +18,6 @@ public sealed class Pagination : Component<Widget>
     private readonly Button[] _backwards;
     private readonly Button[] _forwards;
     private int _totalPage = 1;
-    private int _pageNow = 1;
 
     private Pagination()
     {
@@ -37,6 +36,8 @@ public sealed class Pagination : Component<Widget>
 
     public int LimitPerPage { get; private init; }
 
+    public int PageNow { get; private set; } = 1;
+
     /// <summary>Builds a bar, about 480 units wide at its fullest. Its widget is <see cref="Component{TOwner}.Owner"/>.</summary>
     public static Pagination Build(int limitPerPage = 10)
     {
@@ -46,7 +47,7 @@ public sealed class Pagination : Component<Widget>
 
     public void Setup(int totalPage, int pageNow)
     {
-        (_totalPage, _pageNow) = (totalPage, pageNow);
+        (_totalPage, PageNow) = (totalPage, pageNow);
         _pageButtonPanel.Active = totalPage > 1;
         if (totalPage > 0)
             SelectPageView(pageNow);
@@ -63,8 +64,8 @@ public sealed class Pagination : Component<Widget>
     {
         var isWindowed = _totalPage > Slots;
         if (isWindowed)
-            LogWindowStep(index, _pageNow, _totalPage - Half);
-        _pageNow = index;
+            LogWindowStep(index, PageNow, _totalPage - Half);
+        PageNow = index;
 
         var first = isWindowed ? Math.Clamp(index, Half, _totalPage - Half + 1) - Half + 1 : 1;
         for (var slot = 0; slot < Slots; slot++)
@@ -84,14 +85,14 @@ public sealed class Pagination : Component<Widget>
 
     public void PrevPage()
     {
-        if (_pageNow > 1)
-            SelectPageButton(_pageNow - 1);
+        if (PageNow > 1)
+            SelectPageButton(PageNow - 1);
     }
 
     public void NextPage()
     {
-        if (_pageNow < _totalPage)
-            SelectPageButton(_pageNow + 1);
+        if (PageNow < _totalPage)
+            SelectPageButton(PageNow + 1);
     }
 
     public void LastPage() => SelectPageButton(_totalPage);

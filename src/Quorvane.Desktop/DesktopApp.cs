@@ -2,6 +2,8 @@ using Quorvane.Desktop.Device;
 using Quorvane.Desktop.Storage;
 using Quorvane.Desktop.Window;
 using Quorvane.Engine.Platform;
+using Quorvane.Engine.Timing;
+using SkiaSharp;
 
 namespace Quorvane.Desktop;
 
@@ -31,6 +33,9 @@ public static class DesktopApp
 
     private static void Launch(CommandLine line, HostOptions options)
     {
+        // The first use of Skia reads every installed font, the longest single step of the start.
+        Task.Run(static () => SKTypeface.Default).Forget();
+
         using var signals = new QuitSignals();
         var folder = new DataFolder(line.DataDir ?? CommandLine.DefaultDataDir(options));
         using var instance = SingleInstance.ClaimOrHandOver(folder, line.Link);
@@ -45,11 +50,12 @@ public static class DesktopApp
         // The backend, the game and the window each take a while to start, so they start side by side.
         using var game = new HostedGame(line, options, folder);
         using var window = new GameWindow(ProductName);
-        using var painter = new FramePainter(window.Gl, game.Engine);
+        var engine = game.TakeEngine();
+        using var painter = new FramePainter(window.Gl, engine);
         game.Capture.Painter = painter;
-        EngineLog.Info($"{ProductName} {game.Engine.Platform.App.Version} on {window.Renderer}; data in {folder.Path}");
+        EngineLog.Info($"{ProductName} {engine.Platform.App.Version} on {window.Renderer}; data in {folder.Path}");
 
-        new FrameLoop(game.Engine, window, painter, game.Device, instance) { OnFrame = options.OnFrame }.Run(signals);
+        new FrameLoop(engine, window, painter, game.Device, instance) { OnFrame = options.OnFrame }.Run(signals);
 
         // The game's objects may still call the window system as they go.
         game.Dispose();

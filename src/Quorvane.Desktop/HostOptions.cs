@@ -17,7 +17,7 @@ public sealed record HostOptions
     /// <summary>Starts a backend of the launcher's own, given the data folder. It takes the place of the environment file.</summary>
     public Func<string, Task<LocalBackend>>? StartBackend { get; init; }
 
-    /// <summary>Makes the game. It runs on a worker thread while the window opens.</summary>
+    /// <summary>Makes the game. This and its first frames run on a worker thread while the window opens.</summary>
     public Func<PlatformServices, GameEngine> CreateGame { get; init; } = QuorvaneGame.Create;
 
     /// <summary>Called as the game's main thread after every frame.</summary>

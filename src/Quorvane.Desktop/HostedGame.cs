@@ -12,9 +12,12 @@ namespace Quorvane.Desktop;
 /// <summary>The game on the desktop's services, put together in the background. Disposing it saves.</summary>
 internal sealed class HostedGame : IDisposable
 {
+    private const int MaxWarmUpFrames = 10;
+
     private readonly CommandLine _line;
     private readonly Task<LocalBackend>? _backend;
     private readonly Task<GameEngine> _engine;
+    private volatile bool _taken;
     private bool _disposed;
 
     public HostedGame(CommandLine line, HostOptions options, DataFolder folder)
@@ -22,11 +25,8 @@ internal sealed class HostedGame : IDisposable
         _line = line;
         if (options.StartBackend is { } startBackend)
             _backend = Task.Run(() => startBackend(folder.Path));
-        _engine = Task.Run(() => options.CreateGame(CreatePlatform(folder)));
+        _engine = Task.Run(() => WarmUp(options.CreateGame(CreatePlatform(folder))));
     }
-
-    /// <summary>Waits until the game is ready for its first frame.</summary>
-    public GameEngine Engine => _engine.GetAwaiter().GetResult();
 
     public DesktopDevice Device { get; } = new();
 
@@ -35,13 +35,33 @@ internal sealed class HostedGame : IDisposable
     private static HostPlatform Platform =>
         OperatingSystem.IsWindows() ? HostPlatform.Windows : OperatingSystem.IsMacOS() ? HostPlatform.MacOS : HostPlatform.Linux;
 
+    /// <summary>Waits until the game is made. From then on it belongs to the calling thread.</summary>
+    public GameEngine TakeEngine()
+    {
+        _taken = true;
+        return _engine.GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         if (_disposed)
             return;
         _disposed = true;
-        Engine.Dispose();
+        TakeEngine().Dispose();
         _backend?.GetAwaiter().GetResult().Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Runs the first and slowest frames, in which no game time passes, for as long as the window is still opening.</summary>
+    private GameEngine WarmUp(GameEngine engine)
+    {
+        for (var frame = 0; frame < MaxWarmUpFrames && !_taken; frame++)
+        {
+            engine.Step(0);
+            engine.Ui.Paint();
+            engine.EndFrame();
+        }
+
+        return engine;
     }
 
     private PlatformServices CreatePlatform(DataFolder folder) => new()

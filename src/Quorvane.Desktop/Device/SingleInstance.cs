@@ -97,7 +97,16 @@ public sealed class SingleInstance : IDisposable
                 pipeName, PipeDirection.In, 1, PipeTransmissionMode.Byte, PipeOptions.Asynchronous | PipeOptions.CurrentUserOnly);
             while (true)
             {
-                await pipe.WaitForConnectionAsync(_stop.Token);
+                try
+                {
+                    await pipe.WaitForConnectionAsync(_stop.Token);
+                }
+                catch (UnauthorizedAccessException)
+                {
+                    // Another user was turned away.
+                    continue;
+                }
+
                 await ReceiveAsync(pipe);
                 pipe.Disconnect();
             }

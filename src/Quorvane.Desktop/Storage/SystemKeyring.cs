@@ -3,7 +3,7 @@ using KeyStore = Microsoft.Identity.Client.Extensions.Msal.Storage;
 
 namespace Quorvane.Desktop.Storage;
 
-/// <summary>The Secret Service on Linux, the keychain on a Mac, the user's data protection on Windows. Each data folder has its own entry.</summary>
+/// <summary>The Secret Service on Linux, the keychain on a Mac, data protection on Windows; one entry a data folder.</summary>
 public sealed class SystemKeyring(DataFolder folder) : IKeyring
 {
     public byte[] Read() => Open().ReadData();

@@ -3,7 +3,7 @@ using System.Text.Json;
 
 namespace Quorvane.Desktop.Storage;
 
-/// <summary>Texts and whole numbers by key, as one JSON object. The serializer's warm-up would cost more start-up time than it saves code.</summary>
+/// <summary>Texts and whole numbers by key, as one JSON object. Read by hand, since the serializer is slow to start.</summary>
 internal static class ValueTable
 {
     /// <summary>Null when the bytes are anything else.</summary>

@@ -5,8 +5,8 @@ using Quorvane.Desktop.Device;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
+using static SDL.SDL3;
 
 namespace Quorvane.Desktop.Window;
 

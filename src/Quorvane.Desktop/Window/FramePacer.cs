@@ -2,7 +2,7 @@ using static SDL.SDL3;
 
 namespace Quorvane.Desktop.Window;
 
-/// <summary>Keeps frames to the display's rate by sleeping, since a driver may ignore vertical sync and an idle frame presents nothing.</summary>
+/// <summary>Keeps frames to the display's rate by sleeping: a driver may ignore vertical sync, and idle frames do not swap.</summary>
 internal sealed class FramePacer
 {
     private const float NanosecondsPerSecond = 1e9f;

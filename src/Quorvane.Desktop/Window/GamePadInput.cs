@@ -2,10 +2,10 @@ using System.Numerics;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_GamepadAxis;
 using static SDL.SDL_GamepadButton;
+using static SDL.SDL3;
 
 namespace Quorvane.Desktop.Window;
 

@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Quorvane.Desktop.Window;
 
-/// <summary>Knows which tiles of the interface hold anything, so that a software renderer need not blend the empty ones over the world.</summary>
+/// <summary>Knows which tiles of the interface hold anything, so that the empty ones are not blended over the world.</summary>
 public sealed class UiCoverage
 {
     private const int TileSize = 32;

@@ -56,7 +56,8 @@ public sealed class RealWindowTests : IDisposable
             new(InputKind.KeyDown) { Key = Key.V, Modifiers = KeyModifiers.Control },
             new(InputKind.KeyDown) { Key = Key.Escape },
         ];
-        Assert.Equal(expected, _input.Events.Where(input => input.Kind is not (InputKind.PointerMove or InputKind.PointerCancel or InputKind.KeyUp)));
+        InputKind[] incidental = [InputKind.PointerMove, InputKind.PointerCancel, InputKind.KeyUp];
+        Assert.Equal(expected, _input.Events.Where(input => !incidental.Contains(input.Kind)));
     }
 
     [Fact]
@@ -122,7 +123,8 @@ public sealed class RealWindowTests : IDisposable
         using var shot = _screen.Screenshot();
 
         Assert.All([capture, shot], picture => Assert.Equal(
-            (SKColors.Orange, SKColors.Green, SKColors.Green), (picture.GetPixel(99, 99), picture.GetPixel(100, 100), picture.GetPixel(0, 719))));
+            (SKColors.Orange, SKColors.Green, SKColors.Green),
+            (picture.GetPixel(99, 99), picture.GetPixel(100, 100), picture.GetPixel(0, 719))));
     }
 
     [Fact]

@@ -42,8 +42,7 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.Service<IdentityClient>();
         builder.Service<GoogleSignInService, IGoogleSignInService>();
         builder.Service<AuthStore, IAuthStore>();
-        builder.Instance(AudioLibrary);
-        builder.Service<AudioService, IAudioService>();
+        AudioLifetimeScope.Register(builder, AudioLibrary);
         builder.Instance(NavigationConfig);
         builder.Service<NavigationUIBridge, INavigationUIBridge>();
         builder.Service<NavigationAuthBridge, INavigationAuthBridge>();
@@ -57,7 +56,6 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.ServiceWithInterfaces<DeepLinkService>();
         builder.Instance(AvatarRegistry);
         builder.ServiceWithInterfaces<AppBootstrap>();
-        builder.OnBuilt(GlobalResolver.Adopt);
         builder.ServiceWithInterfaces<MobileInputListener>();
     }
 }

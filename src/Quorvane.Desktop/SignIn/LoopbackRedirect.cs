@@ -6,7 +6,7 @@ using Quorvane.Engine.Timing;
 
 namespace Quorvane.Desktop.SignIn;
 
-/// <summary>Listens on a free loopback port for the one redirect that ends a sign-in, and keeps that browser tab waiting for a reply.</summary>
+/// <summary>Listens on a free loopback port for the one redirect that ends a sign-in, and keeps its tab waiting for a reply.</summary>
 internal sealed class LoopbackRedirect : IDisposable
 {
     private const int MaxRequestBytes = 64 * 1024;

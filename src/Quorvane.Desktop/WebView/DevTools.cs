@@ -21,7 +21,8 @@ internal static class DevTools
     /// <summary>Lets a call run on, which may well find that its page or request has gone meanwhile.</summary>
     public static void ForgetWithPage(this Task call) => IgnoreRefusal(call).Forget();
 
-    public static string? Text(this JsonElement message, string name) => message.TryGetProperty(name, out var value) ? value.GetString() : null;
+    public static string? Text(this JsonElement message, string name) =>
+        message.TryGetProperty(name, out var value) ? value.GetString() : null;
 
     private static async Task IgnoreRefusal(Task call)
     {

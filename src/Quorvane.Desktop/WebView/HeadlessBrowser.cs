@@ -1,11 +1,15 @@
 using PuppeteerSharp;
 using Quorvane.Engine.Platform;
+using Quorvane.Engine.Timing;
 
 namespace Quorvane.Desktop.WebView;
 
 /// <summary>One browser process and its profile; both are gone once this is disposed.</summary>
 internal sealed class HeadlessBrowser : IAsyncDisposable
 {
+    /// <summary>The driver can miss the exit of a program that dies at once, and would then wait for minutes.</summary>
+    private static readonly TimeSpan StartingTime = TimeSpan.FromSeconds(20);
+
     private static readonly TimeSpan ClosingTime = TimeSpan.FromSeconds(5);
 
     private static readonly string[] Switches =
@@ -33,14 +37,16 @@ internal sealed class HeadlessBrowser : IAsyncDisposable
         foreach (var executable in executables.Where(File.Exists))
         {
             var profile = await profiles.CreateAsync();
+            var launch = Puppeteer.LaunchAsync(Options(executable, profile));
             try
             {
-                return new HeadlessBrowser(await Puppeteer.LaunchAsync(Options(executable, profile)), profile);
+                return new HeadlessBrowser(await launch.WaitAsync(StartingTime), profile);
             }
             catch (Exception exception)
             {
                 EngineLog.Warning($"{executable} did not start: {exception.Message}");
                 BrowserProfiles.Delete(profile);
+                CloseIfLateAsync(launch, profile).Forget();
             }
         }
 
@@ -59,6 +65,13 @@ internal sealed class HeadlessBrowser : IAsyncDisposable
         }
 
         BrowserProfiles.Delete(_profile);
+    }
+
+    private static async Task CloseIfLateAsync(Task<IBrowser> launch, string profile)
+    {
+        await ((Task)launch).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+        if (launch.IsCompletedSuccessfully)
+            await new HeadlessBrowser(await launch, profile).DisposeAsync();
     }
 
     private static LaunchOptions Options(string executable, string profile) => new()

@@ -93,7 +93,8 @@ internal sealed class PageInput(ICDPSession session)
 
     private Task Scroll(Vector2 point, float notches)
     {
-        session.Post("Input.dispatchMouseEvent", new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = 0, deltaY = -notches * PixelsPerNotch });
+        var deltaY = -notches * PixelsPerNotch;
+        session.Post("Input.dispatchMouseEvent", new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = 0, deltaY });
         return Task.CompletedTask;
     }
 

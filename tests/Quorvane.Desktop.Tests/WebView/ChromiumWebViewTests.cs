@@ -138,7 +138,7 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
     }
 
     [Fact]
-    public void TheBrowserRunsOnlyFromTheFirstLoadToDisposalAndComesBackAfterACrash()
+    public void TheBrowserStartsAtTheFirstLoadAndComesBackAfterACrash()
     {
         _game.WaitFor(() => !Directory.Exists(_profiles), "the old profile to be swept");
         Assert.Empty(BrowserProcesses());
@@ -148,28 +148,32 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
             browser.Kill();
         Expect($"unavailable {_site["/"]}");
         Assert.Null(_view.Frame);
+        _game.WaitFor(() => BrowserProcesses().Count == 0, "the rest of the browser to exit");
         OpenForm();
-
-        _view.Dispose();
-        _game.WaitFor(() => BrowserProcesses().Count == 0, "the browser to exit");
     }
 
     [Fact]
     public void SaysWhenNoBrowserWorks()
     {
-        _view = Create(new ChromiumWebViewFactory(_profiles, _game.Platform) { Executables = ["/no/such/browser", "/bin/false"] });
+        var notAProgram = typeof(TestSite).Assembly.Location;
+        _view = Create(new ChromiumWebViewFactory(_profiles, _game.Platform) { Executables = ["/no/such/browser", notAProgram] });
 
         _game.Do(() => _view.Load(_site["/"]));
 
         Expect($"unavailable {_site["/"]}");
     }
 
+    /// <summary>Every test also proves that disposing a view ends its browser and deletes its profile.</summary>
     public void Dispose()
     {
+        // A crashed browser's last processes may write to its profile again; that one is left to the next start's sweep.
+        var running = BrowserProcesses().Select(CommandLine).ToList();
+        var folders = Directory.Exists(_profiles) ? Directory.GetDirectories(_profiles) : [];
+        var profiles = folders.Where(folder => running.Any(line => line.Contains(folder))).ToList();
         _view.Dispose();
-        _game.WaitFor(() => !Directory.Exists(_profiles) || Directory.GetDirectories(_profiles).Length == 0, "the profile to be deleted");
+        _game.WaitFor(() => BrowserProcesses().Count == 0 && !profiles.Any(Directory.Exists), "the browser and its profile to go");
         if (Directory.Exists(_profiles))
-            Directory.Delete(_profiles);
+            Directory.Delete(_profiles, recursive: true);
         _game.Dispose();
     }
 
@@ -185,7 +189,8 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
         }
     }
 
-    private List<int> BrowserProcesses() => [.. Process.GetProcesses().Select(process => process.Id).Where(id => CommandLine(id).Contains(_profiles))];
+    private List<int> BrowserProcesses() =>
+        [.. Process.GetProcesses().Select(process => process.Id).Where(id => CommandLine(id).Contains(_profiles))];
 
     private IWebView Create(ChromiumWebViewFactory factory)
     {

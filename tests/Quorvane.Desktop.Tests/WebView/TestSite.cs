@@ -25,7 +25,10 @@ public sealed class TestSite : IAsyncLifetime
 
     private const string Form = """
         <!doctype html>
-        <style>body { margin: 0; height: 3000px; background: #00f } body > * { display: block; box-sizing: border-box; width: 200px; height: 40px }</style>
+        <style>
+          body { margin: 0; height: 3000px; background: #00f }
+          body > * { display: block; box-sizing: border-box; width: 200px; height: 40px }
+        </style>
         <body>
         <button onclick="Quorvane.call('clicked ' + ++clicks)">Pay</button>
         <input oninput="Quorvane.call('value ' + value)" onkeydown="event.key == 'Enter' && Quorvane.call('entered')">
@@ -60,7 +63,9 @@ public sealed class TestSite : IAsyncLifetime
     }
 
     public WebAddress this[string path] =>
-        WebAddress.TryParse(new Uri(new Uri(_server.Urls.Single()), path).AbsoluteUri, out var address) ? address : throw new UriFormatException();
+        WebAddress.TryParse(new Uri(new Uri(_server.Urls.Single()), path).AbsoluteUri, out var address)
+            ? address
+            : throw new UriFormatException();
 
     public Task InitializeAsync() => _server.StartAsync();
 

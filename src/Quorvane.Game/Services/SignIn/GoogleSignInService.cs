@@ -44,7 +44,7 @@ public sealed class GoogleSignInService : IGoogleSignInService
 
         // The id is a credential of the deployment, so the line only says whether there is one.
         LoggerService.LogDebug($"Log Client Id : {(config.GOOGLE_WEB_CLIENT_ID.Length > 0 ? "(set)" : "(not set)")}");
-        _googleConfiguration = new GoogleSignInConfiguration(config.GOOGLE_WEB_CLIENT_ID, config.GOOGLE_CLIENT_SECRET, config.GOOGLE_AUTHORITY);
+        _googleConfiguration = new(config.GOOGLE_WEB_CLIENT_ID, config.GOOGLE_CLIENT_SECRET, config.GOOGLE_AUTHORITY);
         _firebaseAuth = new IdentityClient(http, config);
     }
 

@@ -8,6 +8,9 @@ namespace Quorvane.Desktop.Rendering;
 /// <summary>Draws the 3D world as the main camera sees it. It compiles and uploads nothing until there is such a camera.</summary>
 public sealed class WorldRenderer : IDisposable
 {
+    // A software renderer transforms on this thread and fills pixels on others. Handing work over early lets the two overlap.
+    public static int TrianglesPerFlush = 12_000;
+
     private static readonly Atmosphere ClearDay = new();
     private static readonly Comparison<Sighting> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
@@ -129,8 +132,17 @@ public sealed class WorldRenderer : IDisposable
 
     private void Drain(List<Sighting> sightings, QualitySettings quality)
     {
-        foreach (var sighting in sightings)
-            _painter.Draw(sighting.Renderer, quality);
+        var pending = 0;
+        foreach (var (renderer, _) in sightings)
+        {
+            _painter.Draw(renderer, quality);
+            pending += renderer.Mesh.TriangleCount;
+            if (pending < TrianglesPerFlush)
+                continue;
+            _gl.Flush();
+            pending = 0;
+        }
+
         sightings.Clear();
     }
 

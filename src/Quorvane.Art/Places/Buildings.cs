@@ -72,9 +72,10 @@ internal static class Buildings
         kit.Torus(new(0, 3.2f, 0), 0.34f, 0.1f, livery.Trim, 10, 5);
         var dish = new MeshBuilder();
         dish.Sphere(default, 0.42f, Livery.Slate, 10);
+        var bowl = Paint.Gradient(Livery.Steel.Darker(0.15f), Livery.Steel.Lighter(0.65f), 0.1f, 0.6f);
         using (dish.At(new(0, 0.2f, 0.2f), pitch: 52))
         {
-            dish.Lathe(default, [new(0, 0), new(0.9f, 0.16f), new(1.6f, 0.6f), new(1.6f, 0.6f), new(0.9f, 0.26f), new(0, 0.12f)], Livery.Shell, 20);
+            dish.Lathe(default, [new(0, 0), new(0.9f, 0.16f), new(1.6f, 0.6f), new(1.6f, 0.6f), new(0.9f, 0.26f), new(0, 0.12f)], bowl, 20);
             dish.Torus(new(0, 0.6f, 0), 1.6f, 0.07f, livery.Trim, 20, 5);
             dish.Cylinder(default, new(0, 1.3f, 0), 0.08f, Livery.Steel, 0.04f, 6);
             dish.Sphere(new(0, 1.35f, 0), 0.16f, Paint.Glowing(livery.Energy), 8);

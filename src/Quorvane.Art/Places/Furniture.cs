@@ -27,16 +27,48 @@ internal static class Furniture
     public static void Garland(this Site site, Vector3 from, Vector3 to, Livery livery)
     {
         SKColor[] colors = [livery.Trim, Palette.Game, 0xFFFF7F9E, Livery.Shell, Palette.Shop];
-        var line = MeshShapes.Curve(from, ((from + to) / 2) - new Vector3(0, 0.9f, 0), to, (int)(Vector3.Distance(from, to) / 0.42f));
+        var line = MeshShapes.Curve(from, ((from + to) / 2) - new Vector3(0, 0.7f, 0), to, (int)(Vector3.Distance(from, to) / 0.42f));
         var kit = site.KitAt(line[line.Length / 2].Level());
         kit.Tube(line, 0.012f, Livery.Slate, 3);
         for (var i = 1; i < line.Length - 1; i++)
         {
             var (color, half) = (colors[i % colors.Length], (line[i + 1] - line[i - 1]) * 0.19f);
             if (livery.IsDark)
-                kit.Sphere(line[i] - new Vector3(0, 0.06f, 0), 0.065f, Paint.Glowing(color.Lighter(0.35f)), 6);
+                kit.Sphere(line[i] - new Vector3(0, 0.06f, 0), 0.065f, Paint.Glowing(color.Lighter(0.35f)), 8);
             else
                 kit.Blade(line[i] - half, line[i] + half, line[i] - new Vector3(0, 0.36f, 0), Paint.Glowing(color, 0.4f));
+        }
+    }
+
+    /// <summary>A plastered wall with battlements, curved about the origin between two headings.</summary>
+    public static void AdobeWall(this Site site, float radius, int from, int to, SKColor plaster, SKColor frieze)
+    {
+        const int Span = 8;
+        var width = (radius * float.DegreesToRadians(Span)) + 0.16f;
+        var paint = Paint.Gradient(plaster.Darker(0.12f), plaster, 0, 2);
+        for (var heading = from; heading <= to; heading += Span)
+        {
+            var at = Terrain.Polar(heading, radius);
+            using var _ = site.Stand(at, out var kit, yaw: heading);
+            site.Occupy(at, 0.5f);
+            site.BlockBox(at, new Vector3(width, 2.1f, 0.5f), heading);
+            kit.RoundedBox(new(0, 0.9f, 0), new(width, 2, 0.46f), 0.08f, paint);
+            kit.RoundedBox(new(0, 1.98f, 0), new(width * 0.5f, 0.4f, 0.46f), 0.1f, plaster, 2);
+            kit.Box(new(0, 1.62f, 0), new(width - 0.1f, 0.12f, 0.5f), frieze);
+        }
+    }
+
+    /// <summary>A windbreak of snow-capped logs, curved about the origin between two headings.</summary>
+    public static void Palisade(this Site site, float radius, int from, int to, SKColor snow)
+    {
+        for (var heading = from; heading <= to; heading += 3)
+        {
+            var (at, height) = (Terrain.Polar(heading, radius), site.Between(1.5f, 1.75f));
+            using var _ = site.Stand(at, out var kit);
+            site.Block(at, 0.25f, height);
+            var bark = new SKColor(0xFFA87860).Darker(site.Between(0, 0.15f));
+            kit.Lathe(default, [new(0.245f, 0), new(0.235f, height)], Paint.Gradient(bark.Darker(0.2f), bark, 0, height), 8);
+            kit.Ellipsoid(new(0, height, 0), new(0.28f, 0.17f, 0.28f), snow, 8);
         }
     }
 

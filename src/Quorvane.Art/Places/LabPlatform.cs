@@ -37,7 +37,7 @@ internal static class LabPlatform
     private static void Deck(Site site, MeshBuilder kit, Livery livery)
     {
         const float Kerb = 7.5f;
-        var grout = livery.Deck.Mix(Livery.Slate, 0.3f);
+        var grout = livery.Deck.Mix(Livery.Slate, 0.28f);
         kit.Lathe(default, [new(Radius + 0.1f, -0.02f), new(Radius + 0.06f, 0.13f), new(Radius - 0.06f, Top), new(Kerb, Top)], livery.Trim, 72);
         kit.Band(new(0, Top + Layer, 0), Kerb - 0.08f, Kerb + 0.04f, Livery.Shell);
         for (var heading = 0; heading < 360; heading += 15)
@@ -53,7 +53,7 @@ internal static class LabPlatform
             for (var tile = 0; tile < tiles; tile++)
             {
                 var (from, to) = (tile * 360f / tiles, (tile + 1) * 360f / tiles);
-                var color = livery.Deck.Mix(grout, site.Between(0, 0.16f) + (tile % 2 * 0.1f));
+                var color = (outer == Kerb ? livery.Inlay.Lighter(0.2f) : livery.Deck).Mix(grout, site.Between(0, 0.2f) + (tile % 2 * 0.2f));
                 kit.Band(level, inner, outer, new Paint((point, _) => color.Mix(grout, (outer - point.Level().Length()) * 0.14f)), from, to);
                 kit.Band(level with { Y = Top + Layer }, inner, outer, grout, from - joint, from + joint);
             }
@@ -64,25 +64,25 @@ internal static class LabPlatform
     {
         var energy = Paint.Glowing(livery.Energy);
         Vector3 Lifted(int layers) => ArcCenter + new Vector3(0, layers * Layer, 0);
-        kit.Band(Lifted(2), BayInner - 0.16f, PipeRadius + 0.1f, livery.Trim, -BayHeading - 1.6f, BayHeading + 1.6f);
+        kit.Band(Lifted(2), BayInner - 0.22f, PipeRadius + 0.1f, livery.Trim, -BayHeading - 1.6f, BayHeading + 1.6f);
         kit.Band(Lifted(3), BayInner, PipeRadius, Livery.Slate, -BayHeading, BayHeading);
-        kit.Band(Lifted(4), BayInner + 0.08f, BayInner + 0.14f, energy, -BayHeading + 1, BayHeading - 1);
         foreach (var heading in TubeHeadings)
         {
             using var _ = kit.At(Lifted(2), yaw: heading);
-            kit.Box(new(0, 0, 2.85f), new(0.17f, Layer, 2.6f), Livery.Slate);
-            kit.Box(new(0, Layer, 2.85f), new(0.06f, Layer, 2.6f), energy);
-            kit.Disc(new(0, 2 * Layer, 3.7f), 0.19f, Livery.Slate);
-            kit.Disc(new(0, 3 * Layer, 3.7f), 0.11f, energy);
+            kit.Box(new(0, 0, 2.95f), new(0.15f, Layer, 2.4f), livery.Trim);
+            kit.Box(new(0, Layer, 2.95f), new(0.06f, Layer, 2.4f), energy);
+            kit.Disc(new(0, 2 * Layer, 3.6f), 0.2f, livery.Trim);
+            kit.Disc(new(0, 3 * Layer, 3.6f), 0.12f, energy);
         }
     }
 
     private static void Emblem(MeshBuilder kit, Livery livery)
     {
-        using var _ = kit.At(new(0, Top + (4 * Layer), 0));
-        kit.Band(default, 1.42f, 1.62f, Livery.Slate);
-        kit.Band(new(0, Layer, 0), 1.49f, 1.55f, Paint.Glowing(livery.Energy));
-        kit.Lathe(default, [new(1.43f, 0), new(0.9f, 0), Vector2.Zero], livery.Trim, 48);
+        using var _ = kit.At(new(0, Top + (5 * Layer), 0));
+        kit.Band(default, 1.54f, 1.66f, livery.Trim);
+        kit.Band(default, 1.44f, 1.54f, Paint.Glowing(livery.Energy));
+        kit.Band(default, 1.3f, 1.44f, livery.Trim);
+        kit.Disc(default, 1.3f, livery.Inlay.Mix(livery.Trim, 0.1f).Darker(0.06f), 72);
         void Pad(float x, float z, float width, float length, float yaw)
         {
             using (kit.At(new(x, Layer, z), yaw: yaw))

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Art.Theme;
+using Quorvane.Engine.Physics;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
@@ -34,13 +35,20 @@ internal static class Landforms
 
     public static void Mountain(this Site site, Vector2 at, float radius, float height, SKColor stone, SKColor snow, float snowLine)
     {
-        const int Sides = 14, Rows = 7;
-        using var _ = site.KitAt(at).At(at.Raised(0), yaw: site.Between(0, 360));
-        var paint = new Paint((point, normal) => (point.Y / height) + (normal.Y * 0.2f) + site.Between(-0.05f, 0.05f) > snowLine + 0.12f ? snow : stone);
+        const int Sides = 14, Rows = 6;
+        using var _ = site.KitAt(at).At(at.Raised(0));
+        var across = Terrain.Polar(Terrain.HeadingOf(at) + 90, 1).Raised(0);
+
+        // Facets that fall to the right are shaded by hand, or a peak with the sun behind the viewer would look flat.
+        var paint = new Paint((point, normal) =>
+        {
+            var color = (point.Y / height) + site.Between(-0.13f, 0.13f) > snowLine ? snow : stone;
+            return color.Mix(stone.Darker(0.25f), Terrain.Ramp(-0.15f, 0.45f, Vector3.Dot(normal, across)) * 0.45f);
+        });
         site.KitAt(at).Facets(Sides, Rows, (column, row) =>
         {
             var rise = (float)row / Rows;
-            var ridge = column % 2 == 0 ? 1.1f : 0.88f;
+            var ridge = column % 2 == 0 ? 1.14f : 0.82f;
             var point = Terrain.Polar((column + site.Between(-0.3f, 0.3f)) * 360 / Sides, radius * MathF.Pow(1 - rise, 1.15f) * ridge * site.Between(0.9f, 1.1f));
             return point.Raised(height * (rise + (row is 0 or Rows ? 0 : site.Between(-0.04f, 0.04f))));
         }, paint);
@@ -79,14 +87,14 @@ internal static class Landforms
     }
 
     /// <summary>Fills the terrain's pond, and keeps the player out of it.</summary>
-    public static void Pond(this Site site, SKColor shallow, SKColor deep, Shading shading = Shading.Water)
+    public static void Pond(this Site site, SKColor shallow, SKColor deep)
     {
         var (at, radius) = site.Terrain.Pond;
         var kit = new MeshBuilder();
-        var paint = new Paint((point, _) => shallow.Mix(deep, Terrain.Ramp(0, -radius * 0.6f, site.Terrain.FromShore(point.Level())))) { Glow = 0.3f };
+        var paint = new Paint((point, _) => shallow.Mix(deep, Terrain.Ramp(0, -radius * 0.6f, site.Terrain.FromShore(point.Level()))));
         kit.Lathe(at.Raised(Terrain.WaterLevel), [.. Enumerable.Range(0, 7).Select(ring => new Vector2(radius * 1.2f * (6 - ring) / 6, 0))], paint, 24);
-        site.Show(kit.Build(), new MeshMaterial(shading));
-        site.Root.Add(new Engine.Physics.CylinderCollider { Centre = at.Raised(3), Radius = radius, Height = 6, Layer = Layers.Scenery });
+        site.Show(kit.Build(), new MeshMaterial(Shading.Water));
+        site.Root.Add(new CylinderCollider { Centre = at.Raised(3), Radius = radius, Height = 6, Layer = Layers.Scenery });
     }
 
     /// <summary>Puts props around the pond, so far from the water.</summary>
@@ -125,10 +133,10 @@ internal static class Landforms
                 var point = points[first + row];
                 return (site.Ground(point + (edge * (0.85f + (0.35f * Terrain.Noise(point + edge, 1.1f)))), lift), Vector3.UnitY);
             });
-            var radius = site.Between(0.24f, 0.36f);
+            var radius = site.Between(0.26f, 0.38f);
             using var _ = site.Stand(points[i] + (Across(i) * (i % 2 == 0 ? 0.28f : -0.28f)), out kit);
             using (kit.Scaled(1.15f, 1, 0.9f))
-                kit.Lathe(default, [new(radius + 0.03f, 0), new(radius, 0.022f), new(0, 0.022f)], PropShapes.Capped(stone.Darker(0.3f), stone.Darker(site.Between(0, 0.08f)), 0.75f), 7);
+                kit.Lathe(default, [new(radius, 0.014f), new(0, 0.022f)], stone.Mix(earth, site.Between(0, 0.4f)), 11);
         }
     }
 }

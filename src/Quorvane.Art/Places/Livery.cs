@@ -6,9 +6,10 @@ namespace Quorvane.Art.Places;
 /// <param name="Trim">Its painted parts.</param>
 /// <param name="Energy">What glows in its conduits and tanks.</param>
 /// <param name="Deck">The platform's tiles.</param>
+/// <param name="Inlay">The platform's border and emblem.</param>
 /// <param name="Pane">The glass of its dome.</param>
 /// <param name="IsDark">Lamps and windows are lit.</param>
-internal sealed record Livery(SKColor Trim, SKColor Energy, SKColor Deck, SKColor Pane, bool IsDark = false)
+internal sealed record Livery(SKColor Trim, SKColor Energy, SKColor Deck, SKColor Inlay, SKColor Pane, bool IsDark = false)
 {
     public static readonly SKColor Shell = 0xFFF4F3EE;
     public static readonly SKColor Steel = 0xFFA9B7CC;

@@ -22,7 +22,7 @@ internal static class Machinery
         kit.Lathe(default, [new(0, 2.98f), new(0.4f, 2.98f), new(0.4f, 2.98f), new(0.24f, 3.16f), new(0.05f, 3.24f), new(0, 3.36f)], livery.Trim, 12);
         if (!livery.IsDark)
             return;
-        site.LightPool(site.Ground(at, 0.03f), 3.2f, 0x90FF9E2C);
+        site.LightPool(site.Ground(at, 0.03f), 3.2f, 0x70FF9620);
         site.Emit(site.Ground(at, 2.8f), new ParticleEmitter { Colors = [0x58FFB04A], Glow = 1, Rate = 0.6f, Lifespan = (5, 5), Size = (1.7f, 1.8f), Prewarm = true });
     }
 
@@ -127,7 +127,7 @@ internal static class Machinery
             site.Reserve(point.Level(), CrateSize);
             var crate = site.Root.Add(new WorldObject { Name = "Crate", LocalPosition = point + new Vector3(0, CrateSize / 2, 0), Yaw = site.Between(0, 90) });
             crate.Add(new MeshRenderer(mesh));
-            crate.Add(new CrateShadow(crate.Attach(new BlobShadow(CrateSize * 0.75f))));
+            crate.Add(new CrateShadow(crate.Attach(new BlobShadow(CrateSize * 0.85f) { Opacity = 0.55f })));
             crate.Add(new Body());
             crate.Add(new BoxCollider { Size = new(CrateSize), Layer = Layers.Pushable });
         }

@@ -10,7 +10,7 @@ namespace Quorvane.Art.Places;
 /// <summary>A research station among green hills on a spring morning.</summary>
 internal static class Meadow
 {
-    private static readonly Livery Livery = new(Palette.Go, Energy: 0xFF6FF5DC, Deck: 0xFFE2E4E0, Pane: 0xFF58C4EE);
+    private static readonly Livery Livery = new(Palette.Go, Energy: 0xFF6FF5DC, Deck: 0xFFD9DAD6, Inlay: 0xFF62C4A8, Pane: 0xFF58C4EE);
     private static readonly SKColor[] Greens = [0xFF4DB352, 0xFF6CC24A, 0xFF37A35E];
     private static readonly SKColor[] Petals = [0xFFFFFFFF, 0xFFFFD84D, 0xFFFF8FB8, 0xFFB79BFF, 0xFFFF7661];
     private static readonly SKColor Blossom = 0xFFFF9EC4;
@@ -19,7 +19,7 @@ internal static class Meadow
     public static Site Plan(WorldObject root)
     {
         var site = new Site(root, new Terrain(HillsAt, GrassAt, Pond: (Polar(-112, 15.6f), 3.3f)), seed: 11);
-        root.Add(new Atmosphere { Zenith = 0xFF2B82E4, MidSky = 0xFF74BFF8, Horizon = 0xFFD2EDFA, SunDirection = new(-0.62f, 0.66f, -0.42f), FogDepth = 230 });
+        root.Add(new Atmosphere { Zenith = 0xFF2B82E4, MidSky = 0xFF74BFF8, Horizon = 0xFFD2EDFA, SunDirection = new(-0.4f, 0.66f, -0.64f), FogDepth = 230 });
         Station.Build(site, Livery, earth: 0xFFE3C78E, flagstones: 0xFFF3EBD8, Polar(0, 14.6f), Polar(180, 19.5f), Polar(78, 15));
         Settle(site);
         Plant(site);
@@ -29,8 +29,9 @@ internal static class Meadow
 
     private static void Settle(Site site)
     {
+        site.Hedge(8.75f, -52, 52, 0xFF2E9452, Petals);
         site.Dome(Polar(0, 21.5f), 1.05f, Livery);
-        site.Dome(Polar(21, 24), 0.6f, Livery);
+        site.Dome(Polar(22, 23), 0.74f, Livery);
         site.Dish(Polar(-23, 20.5f), 1.35f, Livery);
         site.Bench(Polar(-152, 12.4f));
         site.Bench(Polar(-82, 12.4f));
@@ -49,7 +50,7 @@ internal static class Meadow
 
     private static void Plant(Site site)
     {
-        foreach (var (heading, distance, size) in ((float, float, float)[])[(-42, 14.5f, 1.55f), (47, 15.5f, 1.45f), (-138, 17.5f, 1.1f), (152, 17.6f, 1)])
+        foreach (var (heading, distance, size) in ((float, float, float)[])[(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 18.5f, 0.9f), (152, 18.4f, 0.85f)])
         {
             site.LeafyTree(Polar(heading, distance), size, Blossom);
             site.Emit(site.Ground(Polar(heading, distance), 2.2f * size), new ParticleEmitter
@@ -69,38 +70,45 @@ internal static class Meadow
 
         foreach (var (heading, distance, size) in ((float, float, float)[])[(-58, 17.5f, 1.4f), (-35, 22, 1.6f), (36, 20.5f, 1.65f), (59, 18.5f, 1.3f), (-80, 18, 1.2f)])
             site.LeafyTree(Polar(heading, distance), size, site.OneOf(Greens));
-        for (var heading = -32; heading <= 32; heading += 8)
-            site.Bush(Polar(heading, 8.85f), site.Between(0.8f, 1), site.OneOf(Greens));
         site.Scatter(7, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.55f, 1), Stone));
         site.Scatter(16, 12.2f, 19.3f, 0.9f, at => site.Bush(at, site.Between(0.7f, 1.1f), site.OneOf(Greens), site.OneOf(Petals)));
         site.Scatter(7, 12, 19, 0.5f, at => site.Cluster(at, 0.5f, 3, spot => site.Mushroom(spot, site.Between(0.7f, 1.4f))));
-        site.Scatter(52, 8.4f, 19.5f, 0.2f, at =>
+        site.Scatter(24, 8.4f, 19.5f, 0.2f, Flowers);
+        site.Scatter(70, 8.2f, 20, 0.05f, Grass);
+        site.Detail(() =>
+        {
+            site.Scatter(30, 8.4f, 19.5f, 0.2f, Flowers);
+            site.Scatter(170, 8.2f, 22, 0.05f, Grass);
+        });
+
+        void Flowers(Vector2 at)
         {
             var petals = site.OneOf(Petals);
             site.Cluster(at, 1, 8, spot => site.Flower(spot, petals));
-        });
-        site.Scatter(260, 8.2f, 22, 0.05f, at => site.Cluster(at, 0.5f, 3, spot => site.Tuft(spot, GrassAt(spot.Raised(0), Vector3.UnitY).Darker(0.1f), 0xFFB4E36A)));
+        }
+
+        void Grass(Vector2 at) => site.Cluster(at, 0.5f, 3, spot => site.Tuft(spot, GrassAt(spot.Raised(0)).Darker(0.1f), 0xFFB4E36A));
     }
 
     private static void Surround(Site site)
     {
         site.Scatter(44, 21, 23, 0.8f, at => site.Bush(at, site.Between(1.2f, 1.9f), site.OneOf(Greens)));
-        site.Scatter(24, 24.5f, 38, 2.2f, at => site.LeafyTree(at, site.Between(1.2f, 1.7f), site.OneOf(Greens)), spread: 140);
-        site.Scatter(26, 29, 44, 1.6f, at => site.Pine(at, site.Between(1.3f, 2), 0xFF2F9463));
-        site.Turbine(Polar(-19, 72), 1.25f, Livery);
-        site.Turbine(Polar(-29, 92), 1.25f, Livery);
+        site.Scatter(20, 24.5f, 38, 2.2f, at => site.LeafyTree(at, site.Between(1.2f, 1.7f), site.OneOf(Greens)), Station.TallSpread);
+        site.Scatter(34, 32, 48, 1.6f, at => site.Pine(at, site.Between(1.3f, 2), 0xFF2F9463));
+        site.Turbine(Polar(-12.5f, 72), 1.45f, Livery);
+        site.Turbine(Polar(-62, 72), 1.4f, Livery);
         site.Turbine(Polar(27, 84), 1.3f, Livery);
         site.Turbine(Polar(165, 66), 1.3f, Livery);
-        site.Scatter(34, 50, 125, 3, grove => site.Cluster(grove, 8, 4, at => site.LeafyTree(at, site.Between(1.1f, 1.8f), site.OneOf(Greens))));
+        site.Detail(() => site.Scatter(34, 50, 125, 3, grove => site.Cluster(grove, 8, 4, at => site.LeafyTree(at, site.Between(1.1f, 1.8f), site.OneOf(Greens)))));
         for (var heading = -164; heading < 180; heading += 24)
             site.Mountain(Polar(heading, site.Between(250, 300)), site.Between(75, 100), site.Between(58, 92), 0xFF6F92C8, SKColors.White, 0.62f);
         site.Clouds(14, underside: 0xFFCFE2F8, top: SKColors.White);
-        site.Balloon(Polar(17, 110).Raised(36), 3.2f, 0xFFFF7661);
+        site.Balloon(Polar(18, 110).Raised(29), 3.2f, 0xFFFF7661);
     }
 
     private static float HillsAt(Vector2 point) => 0.6f + (3 * Noise(point, 17)) + (Ramp(35, 110, point.Length()) * 20 * Noise(point, 52));
 
-    private static SKColor GrassAt(Vector3 point, Vector3 normal)
+    private static SKColor GrassAt(Vector3 point)
     {
         var near = (Noise(point.Level(), 4.5f) * 0.7f) + (Noise(point.Level(), 1.4f) * 0.3f);
         var patch = float.Lerp(near, Noise(point.Level(), 19), Ramp(25, 45, point.Level().Length()));

@@ -10,7 +10,7 @@ namespace Quorvane.Art.Places;
 /// <summary>A station beside a palm-fringed pool, among dunes and mesas in the late afternoon.</summary>
 internal static class Oasis
 {
-    private static readonly Livery Livery = new(0xFFF07F35, Energy: 0xFF6FE6FF, Deck: 0xFFEFE2CC, Pane: 0xFF35C2C9);
+    private static readonly Livery Livery = new(0xFFF07F35, Energy: 0xFF6FE6FF, Deck: 0xFFE9D8BE, Inlay: 0xFF38BCC4, Pane: 0xFF35C2C9);
     private static readonly (Vector2 At, float Radius) Pool = (Polar(-72, 17.2f), 5.2f);
     private static readonly SKColor Teal = 0xFF1FA9B0;
     private static readonly Paint Stone = PropShapes.Capped(0xFFC66F4E, 0xFFEDAA74);
@@ -20,15 +20,15 @@ internal static class Oasis
         var site = new Site(root, new Terrain(DunesAt, SandAt, Pool), seed: 23);
         root.Add(new Atmosphere
         {
-            Zenith = 0xFF3F9BD8,
-            MidSky = 0xFFFFBE94,
+            Zenith = 0xFF6C86E6,
+            MidSky = 0xFFFFB48E,
             Horizon = 0xFFFFE6B4,
-            SunDirection = new(0.72f, 0.52f, -0.45f),
-            SunLight = 0xFF7C6838,
-            SkyLight = 0xFFA8A2BC,
+            SunDirection = new(0.42f, 0.56f, -0.7f),
+            SunLight = 0xFF78683C,
+            SkyLight = 0xFFA8A8C4,
             GroundLight = 0xFFB89C88,
             RimLight = 0xFF50402C,
-            FogDepth = 280,
+            FogDepth = 200,
         });
         Station.Build(site, Livery, earth: 0xFFDFA468, flagstones: 0xFFF9E6C2, Polar(17, 15), Polar(180, 19.5f), Polar(84, 14));
         Settle(site);
@@ -39,13 +39,14 @@ internal static class Oasis
 
     private static void Settle(Site site)
     {
+        site.AdobeWall(8.5f, -52, 52, plaster: 0xFFD98F68, frieze: Teal);
         site.Dome(Polar(17, 21), 0.9f, Livery);
-        site.Dish(Polar(41, 21.5f), 1.2f, Livery);
+        site.Dish(Polar(118, 18), 1, Livery);
         site.Awning(Polar(84, 15.6f), Teal);
         site.Awning(Polar(-146, 15.4f), 0xFFE5584D);
         site.Lamp(Polar(173, 17), Livery);
         site.Bench(Polar(-112, 12.4f));
-        foreach (var heading in (int[])[53, 61, 106])
+        foreach (var heading in (int[])[50, 58, 106])
             site.SolarPanel(Polar(heading, 16.6f));
         foreach (var (heading, distance) in ((float, float)[])[(72, 14), (97, 14), (-132, 14), (-160, 14.2f), (165, 8.9f), (-165, 8.9f)])
         {
@@ -63,8 +64,8 @@ internal static class Oasis
     {
         (float Heading, float Distance, float Size, float Lean)[] palms =
         [
-            (-44, 13, 1.5f, 80), (-36, 16.5f, 1.75f, 120), (-18, 14, 1.3f, 60), (-50, 20.5f, 1.6f, 200), (-96, 14.2f, 1.15f, -30), (-93, 19.5f, 1.5f, 10),
-            (-64, 24, 1.6f, 120), (-80, 24, 1.35f, 80), (48, 12.8f, 1.45f, -70), (35, 14.5f, 1.15f, 100), (70, 18.5f, 1.4f, -90), (150, 18, 1, 0),
+            (-47, 13, 1.3f, 80), (-34, 18, 1.3f, 120), (-16, 17, 1.4f, 60), (-50, 20.5f, 1.6f, 200), (-96, 14.2f, 1.15f, -30), (-93, 19.5f, 1.5f, 10),
+            (-64, 24, 1.6f, 120), (-80, 24, 1.35f, 80), (49, 12.8f, 1.35f, -70), (62, 13.4f, 1, 100), (70, 18.5f, 1.4f, -90), (150, 18, 1, 0),
             (-165, 18.4f, 1.05f, 40),
         ];
         foreach (var (heading, distance, size, lean) in palms)
@@ -73,14 +74,12 @@ internal static class Oasis
             site.Cluster(Polar(heading, distance), 1.7f, 3, at => site.Fern(at, site.Between(0.8f, 1.3f), 0xFF3DAE5E));
         }
 
-        for (var heading = -32; heading <= 32; heading += 8)
-            site.Fern(Polar(heading, 8.8f), site.Between(1.6f, 2.1f), 0xFF35A862);
         site.Scatter(11, 12.4f, 19.3f, 1.2f, at => site.Cactus(at, site.Between(0.65f, 1.2f)));
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
         site.Scatter(16, 8.6f, 19.5f, 0.4f, at => site.Fern(at, site.Between(0.6f, 0.9f), 0xFF6FB58A));
         site.Scatter(120, 8.4f, 22, 0.1f, at => site.Rock(at, site.Between(0.07f, 0.2f), Stone));
         site.Scatter(70, 8.3f, 24, 0.05f, at => site.Cluster(at, 0.4f, 3, spot => site.Tuft(spot, 0xFFC79A4E, 0xFFE8DA7E)));
-        site.AlongShore(40, 1, at => site.Cluster(at, 0.8f, 4, spot => site.Tuft(spot, 0xFF62AE50, 0xFFB4E36A)));
+        site.Detail(() => site.AlongShore(40, 1, at => site.Cluster(at, 0.8f, 4, spot => site.Tuft(spot, 0xFF62AE50, 0xFFB4E36A))));
         site.AlongShore(12, 1.2f, at => site.Cluster(at, 0.7f, 5, spot => site.Flower(spot, 0xFFFF6F9C)));
     }
 
@@ -103,7 +102,7 @@ internal static class Oasis
         site.Scatter(22, 25, 50, 2, at => site.Cactus(at, site.Between(1.1f, 1.8f)));
         site.Scatter(16, 28, 70, 3, at => site.Outcrop(at, site.Between(1.4f, 3), Stone));
         site.Clouds(10, underside: 0xFFFFC3A6, top: 0xFFFFF6E4, flatness: 0.55f);
-        site.Balloon(Polar(8, 100).Raised(33), 2.8f, Teal);
+        site.Balloon(Polar(7, 100).Raised(27), 2.8f, Teal);
         site.Emit(new(0, 1.8f, 0), new ParticleEmitter
         {
             Colors = [0xC0FFF0C0],
@@ -124,7 +123,7 @@ internal static class Oasis
         return Ramp(3, 12, Vector2.Distance(point, Pool.At) - Pool.Radius) * (0.6f + (crest * (2.6f + (Ramp(35, 120, point.Length()) * 7))));
     }
 
-    private static SKColor SandAt(Vector3 point, Vector3 normal)
+    private static SKColor SandAt(Vector3 point)
     {
         var level = point.Level();
         var ripple = 0.5f + (0.5f * MathF.Sin((level.X * 1.1f) + (level.Y * 1.9f) + (6 * Noise(level, 5))) * Ramp(30, 20, level.Length()));

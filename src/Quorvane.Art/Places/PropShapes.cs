@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Art.Theme;
 using Quorvane.Engine.Rendering;
 using SkiaSharp;
 
@@ -61,7 +62,7 @@ internal static class PropShapes
 
     /// <summary>One colour on whatever faces up, fading into another on the sides and beneath.</summary>
     public static Paint Capped(SKColor sides, SKColor top, float from = -0.4f, float to = 1) =>
-        new((_, normal) => Theme.Palette.Mix(sides, top, Terrain.Ramp(from, to, normal.Y)));
+        new((_, normal) => sides.Mix(top, Terrain.Ramp(from, to, normal.Y)));
 
     private static void Facet(MeshBuilder kit, Vector3 a, Vector3 b, Vector3 c, Paint paint)
     {

@@ -10,7 +10,7 @@ namespace Quorvane.Art.Places;
 /// <summary>An outpost on a snowy ridge at dusk, its windows lit, under the northern lights.</summary>
 internal static class Ridge
 {
-    private static readonly Livery Livery = new(Palette.Sick, Energy: 0xFF7FE4FF, Deck: 0xFFC9CCE4, Pane: 0xFFFFC35C, IsDark: true);
+    private static readonly Livery Livery = new(Palette.Sick, Energy: 0xFF7FE4FF, Deck: 0xFFD8DEEA, Inlay: 0xFF8C86E0, Pane: 0xFFFFC35C, IsDark: true);
     private static readonly SKColor Snow = 0xFFF4F6FF;
     private static readonly SKColor[] Needles = [0xFF2A7482, 0xFF236478, 0xFF2F8280];
     private static readonly Paint Stone = PropShapes.Capped(0xFF6A72A8, Snow, 0.55f, 0.7f);
@@ -21,15 +21,18 @@ internal static class Ridge
         root.Add(new Atmosphere
         {
             Zenith = 0xFF10174A,
-            MidSky = 0xFF4A429C,
-            Horizon = 0xFFD391BC,
-            SunDirection = new(-0.75f, 0.36f, -0.55f),
-            SunLight = 0xFF704824,
+            MidSky = 0xFF5C48AC,
+            Horizon = 0xFFFFA4B4,
+            SunDirection = new(-0.5f, 0.42f, -0.75f),
+            ShowsSun = false,
+            SunLight = 0xFF5C4428,
             SkyLight = 0xFF8494D4,
             GroundLight = 0xFF8484B8,
             RimLight = 0xFF2C3C60,
+            FillLight = 0xFF62501C,
+            FloodlitRadius = 10,
             FogStart = 25,
-            FogDepth = 420,
+            FogDepth = 620,
         });
         Station.Build(site, Livery, earth: 0xFFC3CBEE, flagstones: 0xFF8F98C6, Polar(-14, 15), Polar(180, 19.5f), Polar(82, 13.6f));
         Settle(site);
@@ -40,6 +43,7 @@ internal static class Ridge
 
     private static void Settle(Site site)
     {
+        site.Palisade(8.4f, -54, 54, Snow);
         site.Dome(Polar(-14, 21.3f), 0.95f, Livery);
         site.LightPool(Polar(-14, 14).Raised(0.03f), 4, 0x80FF9E2C);
         site.Dish(Polar(22, 19.5f), 1.35f, Livery);
@@ -58,11 +62,9 @@ internal static class Ridge
     private static void Plant(Site site)
     {
         (float Heading, float Distance, float Size)[] pines =
-            [(-46, 14, 1.6f), (-39, 18.5f, 1.9f), (-58, 16.5f, 1.3f), (45, 14, 1.5f), (36, 18, 1.85f), (57, 17, 1.7f), (8, 17.5f, 1.15f), (104, 17.5f, 1.2f)];
+            [(-46, 14, 1.6f), (-39, 18.5f, 1.9f), (-58, 16.5f, 1.3f), (45, 14, 1.5f), (36, 18, 1.85f), (57, 17, 1.7f), (104, 17.5f, 1.2f)];
         foreach (var (heading, distance, size) in pines)
             site.Pine(Polar(heading, distance), size, site.OneOf(Needles), Snow);
-        for (var heading = -32; heading <= 32; heading += 8)
-            site.Pine(Polar(heading, 8.9f), site.Between(0.36f, 0.5f), site.OneOf(Needles), Snow);
         site.Scatter(10, 12.3f, 19, 1.2f, at => site.Crystals(at, site.Between(0.7f, 1.3f), site.OneOf<SKColor>(0xFF4FD2FF, 0xFFB07CFF)));
         site.Scatter(12, 12.6f, 19.3f, 1.2f, at => site.Pine(at, site.Between(0.45f, 0.85f), site.OneOf(Needles), Snow));
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
@@ -79,13 +81,14 @@ internal static class Ridge
                 site.Rock(at, size, Stone);
         }
 
-        site.Scatter(40, 22, 31, 1.3f, at => site.Pine(at, site.Between(1.1f, 1.9f), site.OneOf(Needles), Snow), spread: 145);
-        site.Scatter(46, 33, 100, 2, grove => site.Cluster(grove, 6, 4, at => site.Pine(at, site.Between(1.2f, 2), site.OneOf(Needles), Snow)));
+        site.Scatter(32, 22, 31, 1.3f, at => site.Pine(at, site.Between(1.1f, 1.9f), site.OneOf(Needles), Snow), Station.TallSpread);
+        site.Scatter(40, 21.5f, 28, 1.1f, at => site.Pine(at, site.Between(0.6f, 0.9f), site.OneOf(Needles), Snow));
+        site.Scatter(46, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => site.Pine(at, site.Between(1.2f, 2), site.OneOf(Needles), Snow)));
         for (var heading = -170; heading < 190; heading += 22)
             site.Mountain(Polar(heading, site.Between(170, 230)), site.Between(58, 78), site.Between(48, 70), 0xFF5A5FA4, Snow, 0.42f);
         site.Stars();
-        site.Aurora(-70, 25, 128, hem: 0xFF3DFFB4, crown: 0xFF4F7BFF);
-        site.Aurora(-10, 110, 158, hem: 0xFF3DE8D8, crown: 0xFFD05CFF);
+        site.Aurora(-70, 12, 118, hem: 0xFF1EFF6E, crown: 0xFF1EB4B4);
+        site.Aurora(5, 120, 142, hem: 0xFF28F096, crown: 0xFFE040C8);
         site.Emit(new(0, 5.5f, 0), new ParticleEmitter
         {
             Colors = [0xF0FFFFFF],
@@ -101,6 +104,6 @@ internal static class Ridge
 
     private static float DriftsAt(Vector2 point) => 0.6f + (3.2f * Noise(point, 13)) + (Ramp(35, 110, point.Length()) * 16 * Noise(point, 40));
 
-    private static SKColor SnowAt(Vector3 point, Vector3 normal) =>
+    private static SKColor SnowAt(Vector3 point) =>
         Snow.Mix(0xFFC6D2F8, Ramp(0.3f, 0.9f, (Noise(point.Level(), 3.6f) * 0.7f) + (Noise(point.Level(), 1.3f) * 0.3f)));
 }

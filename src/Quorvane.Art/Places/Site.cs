@@ -15,14 +15,15 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
 {
     private const int Slices = 12;
     private const float WallHeight = 12;
-
-    private static readonly float[] ChunkRings = [8.2f, 15, 24, 45];
+    private const float CellSize = 8;
+    private const float ShadedRadius = 34;
 
     private readonly Random _random = new(seed);
-    private readonly Dictionary<(int Ring, int Slice), MeshBuilder> _chunks = [];
+    private readonly Dictionary<(Vector2 Cell, bool IsFar, bool IsDetail), MeshBuilder> _chunks = [];
     private readonly List<(Vector2 At, float Radius)> _taken = [];
     private readonly List<(Vector2 At, float Radius)> _shades = [];
     private readonly MeshBuilder _lights = new();
+    private bool _addingDetail;
 
     public WorldObject Root => root;
 
@@ -39,8 +40,10 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     /// <summary>The builder of the chunk that holds the point, in world space.</summary>
     public MeshBuilder KitAt(Vector2 at)
     {
-        var ring = ChunkRings.Count(radius => at.Length() > radius);
-        var key = (ring, ring == 0 ? 0 : (int)((Terrain.HeadingOf(at) + 360) * Slices / 360) % Slices);
+        // Square cells nearby, which cull well from above; slices of the horizon beyond.
+        var key = at.Length() > ShadedRadius
+            ? (new Vector2(MathF.Floor(Terrain.HeadingOf(at) * Slices / 360), at.Length() > 2 * ShadedRadius ? 1 : 0), true, _addingDetail)
+            : (Vector2.Round(at / CellSize), false, _addingDetail);
         if (!_chunks.TryGetValue(key, out var kit))
             _chunks[key] = kit = new MeshBuilder();
         kit.Sway = 0;
@@ -54,6 +57,14 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
         return kit.At(Ground(at), yaw: yaw ?? Between(0, 360), scale: scale);
     }
 
+    /// <summary>What the action adds casts no shadow and is left out at Low quality, so none of it may be solid.</summary>
+    public void Detail(Action add)
+    {
+        _addingDetail = true;
+        add();
+        _addingDetail = false;
+    }
+
     /// <summary>Keeps scattered props out of the circle.</summary>
     public void Reserve(Vector2 at, float radius) => _taken.Add((at, radius));
 
@@ -61,7 +72,7 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     public void Occupy(Vector2 at, float radius)
     {
         Reserve(at, radius);
-        if (at.Length() < ChunkRings[^1])
+        if (at.Length() < ShadedRadius)
             _shades.Add((at, radius));
     }
 
@@ -115,9 +126,13 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     /// <summary>Adds the merged scenery, the land and the invisible walls to the root.</summary>
     public void Finish()
     {
-        foreach (var ((ring, _), kit) in _chunks)
-            Show(kit.Build(), new MeshMaterial { CastsShadow = ring < ChunkRings.Length });
-        foreach (var land in Enumerable.Range(0, Slices).SelectMany(slice => terrain.Slice(slice, Slices, new Paint(GroundColorAt))))
+        foreach (var ((_, isFar, isDetail), kit) in _chunks)
+        {
+            var material = new MeshMaterial { CastsShadow = !isFar && !isDetail };
+            root.Add(new MeshRenderer(kit.Build(), material) { IsStatic = true, IsDetail = isDetail });
+        }
+
+        foreach (var land in Enumerable.Range(0, Slices).SelectMany(slice => terrain.Slice(slice, Slices, new Paint((point, _) => GroundColorAt(point)))))
             Show(land, new MeshMaterial());
         if (_lights.TriangleCount > 0)
             Show(_lights.Build(), new MeshMaterial(Shading.Glow));
@@ -130,11 +145,11 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
 
     public void Show(Mesh mesh, MeshMaterial material) => root.Add(new MeshRenderer(mesh, material) { IsStatic = true });
 
-    private SKColor GroundColorAt(Vector3 position, Vector3 normal)
+    private SKColor GroundColorAt(Vector3 position)
     {
         var shade = 0f;
         foreach (var (at, radius) in _shades)
-            shade += Terrain.Ramp(radius + 1.1f, radius * 0.8f, Vector2.Distance(at, new Vector2(position.X, position.Z)));
-        return terrain.ColorAt(position, normal).Darker(MathF.Min(shade, 1.3f) * 0.15f);
+            shade += Terrain.Ramp(radius + 1.1f, radius * 0.8f, Vector2.Distance(at, position.Level()));
+        return terrain.ColorAt(position).Darker(MathF.Min(shade, 1.3f) * 0.15f);
     }
 }

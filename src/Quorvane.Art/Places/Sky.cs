@@ -19,7 +19,7 @@ internal static class Sky
             var kit = new MeshBuilder();
             var heading = (cloud + site.Between(0.2f, 0.8f)) * 360 / count;
             var paint = Paint.Gradient(underside, top, -0.3f, 0.6f) with { Glow = 0.8f };
-            using (kit.At(Terrain.Polar(heading, 230).Raised(cloud % 2 == 0 ? site.Between(84, 105) : site.Between(52, 70)), yaw: heading, scale: site.Between(9, 14)))
+            using (kit.At(Terrain.Polar(heading, 230).Raised(cloud % 2 == 0 ? site.Between(78, 92) : site.Between(54, 66)), yaw: heading, scale: site.Between(9, 14)))
             using (kit.Scaled(1, flatness, 1))
             {
                 kit.Ellipsoid(default, new(2.5f, 0.42f, 1), paint, 14);
@@ -43,11 +43,11 @@ internal static class Sky
                 kit.Disc(new(0, Far, 0), size, new Paint((point, _) => point.Level() == Vector2.Zero ? color : color.Faded(0.15f)), 4);
         }
 
-        using (kit.At(default, 70, 30))
+        using (kit.At(default, 69, 11))
         {
-            var glow = new Paint((point, _) => new SKColor(0xFFC9C4FF).Faded(0.6f * MathF.Pow(MathF.Max(0, 1 - (point.Level().Length() / 60)), 2.5f)));
+            var glow = new Paint((point, _) => new SKColor(0xFFC9C4FF).Faded(0.45f * MathF.Pow(MathF.Max(0, 1 - (point.Level().Length() / 60)), 2.5f)));
             kit.Lathe(new(0, Far, 0), [new(60, 0), new(42, 0), new(28, 0), new(16, 0), Vector2.Zero], glow, 20);
-            kit.Disc(new(0, Far, 0), 15, 0xFFD8CC98, 28);
+            kit.Disc(new(0, Far, 0), 13, 0xFF8C9040, 28);
         }
 
         site.Show(kit.Build(), new MeshMaterial(Shading.Glow));
@@ -57,13 +57,13 @@ internal static class Sky
     public static void Aurora(this Site site, float from, float to, float height, SKColor hem, SKColor crown)
     {
         const int Columns = 110;
-        (float Rise, float Strength)[] rows = [(-0.1f, 0), (0, 0.62f), (0.3f, 0.3f), (1, 0)];
+        (float Rise, float Strength)[] rows = [(-0.1f, 0), (0, 0.7f), (0.3f, 0.36f), (1, 0)];
         var kit = new MeshBuilder();
         for (var column = 0; column <= Columns; column++)
         {
             var along = (float)column / Columns;
             var heading = float.Lerp(from, to, along);
-            var foot = height + (22 * MathF.Sin((heading / 13) + height)) + (7 * MathF.Sin(heading / 4.7f));
+            var foot = height + (15 * MathF.Sin((heading / 13) + height)) + (7 * MathF.Sin(heading / 4.7f));
             var ray = (0.6f * Terrain.Noise(new(heading, height), 5)) + site.Between(0.35f, 0.55f);
             foreach (var (rise, strength) in rows)
             {

@@ -8,9 +8,12 @@ namespace Quorvane.Art.Places;
 /// <summary>What every place has: the platform with its equipment, a path around it, crates and steps.</summary>
 internal static class Station
 {
+    /// <summary>Tall trees keep within so many degrees of +z, where they cannot hide the player from the camera overhead.</summary>
+    public const float TallSpread = 105;
+
     private const float PathRadius = 10.4f;
     private const float LampRadius = 8.7f;
-    private const float LampHook = 2.55f;
+    private const float LampHook = 3;
 
     public static void Build(Site site, Livery livery, SKColor earth, SKColor flagstones, params Vector2[] pathEnds)
     {
@@ -28,15 +31,15 @@ internal static class Station
         foreach (var side in (int[])[-1, 1])
         {
             site.Console(Polar(side * 86, 6.5f), livery);
-            site.Tank(Polar(side * 44, 8.9f), 1, livery);
-            float[] headings = [side * 66, side * 108, side * 150];
+            site.Tank(Polar(side * 61, 8.9f), 0.9f, livery);
+            float[] headings = [side * 78, side * 114, side * 150];
             foreach (var heading in headings)
                 site.Lamp(Polar(heading, LampRadius), livery);
             foreach (var (from, to) in headings.Zip(headings.Skip(1)))
-                site.Garland(Polar(from, LampRadius).Raised(LampHook + 0.35f), Polar(to, LampRadius).Raised(LampHook + 0.35f), livery);
+                site.Garland(Polar(from, LampRadius).Raised(LampHook), Polar(to, LampRadius).Raised(LampHook), livery);
         }
 
         site.Steps(Polar(128, 13), 150, livery);
-        site.Crates(livery, new(-5, LabPlatform.Top, -3.2f), new(-4.2f, LabPlatform.Top, -4.5f), new(5.2f, LabPlatform.Top, -3.6f), new(12.6f, 0, -4.6f));
+        site.Crates(livery, new(-5, LabPlatform.Top, -3.2f), new(-3.8f, LabPlatform.Top, -4.7f), new(5.2f, LabPlatform.Top, -3.6f), new(12.6f, 0, -4.6f));
     }
 }

@@ -7,16 +7,19 @@ namespace Quorvane.Art.Places;
 /// <summary>The lie and the colour of the land: level where the player walks, hollowed under a pond, and rising beyond the boundary.</summary>
 /// <param name="HillsAt">The height of the land outside the boundary.</param>
 /// <param name="Pond">The middle and radius of the water.</param>
-internal sealed record Terrain(Func<Vector2, float> HillsAt, Func<Vector3, Vector3, SKColor> ColorAt, (Vector2 At, float Radius) Pond)
+internal sealed record Terrain(Func<Vector2, float> HillsAt, Func<Vector3, SKColor> ColorAt, (Vector2 At, float Radius) Pond)
 {
     public const float WalkableRadius = 20;
     public const float WaterLevel = -0.1f;
 
-    private const int ColumnsAround = 144;
+    private const int ColumnsAround = 132;
 
     // Fine where the player walks, then ever wider out to the horizon.
-    private static readonly float[] NearRings = [.. Enumerable.Range(0, 23).Select(ring => 7.6f + (ring * 0.65f))];
-    private static readonly float[] FarRings = [.. Enumerable.Range(0, 27).Select(ring => NearRings[^1] - 7 + (7 * MathF.Pow(1.155f, ring)))];
+    private static readonly float[] Rings =
+    [
+        .. Enumerable.Range(0, 21).Select(ring => 7.6f + (ring * 0.7f)),
+        .. Enumerable.Range(1, 23).Select(ring => 15.6f + (6 * MathF.Pow(1.185f, ring))),
+    ];
 
     /// <summary>The point at a heading in degrees from +z, so far from the origin.</summary>
     public static Vector2 Polar(float heading, float distance)
@@ -49,13 +52,13 @@ internal sealed record Terrain(Func<Vector2, float> HillsAt, Func<Vector3, Vecto
     public float HeightAt(Vector2 point) =>
         (HillsAt(point) * Ramp(WalkableRadius + 1, WalkableRadius + 14, point.Length())) - (0.4f * Ramp(0.5f, -1.1f, FromShore(point)));
 
-    /// <summary>The near and the far land of one of so many equal slices, each of which can be culled alone.</summary>
-    public IEnumerable<Mesh> Slice(int slice, int slices, Paint paint) => new[] { NearRings, FarRings }.Select(rings =>
+    /// <summary>One of so many equal slices of the land, in pieces from near to far that can each be culled alone.</summary>
+    public IEnumerable<Mesh> Slice(int slice, int slices, Paint paint) => new[] { Rings[..21], Rings[20..29], Rings[28..] }.Select(rings =>
     {
         var kit = new MeshBuilder();
         var columns = ColumnsAround / slices;
-        kit.HeightGrid(
-            columns, rings.Length - 1, (column, row) => Polar(((slice * columns) + column) % ColumnsAround * 360f / ColumnsAround, rings[row]), HeightAt, paint);
+        float Heading(int column) => ((slice * columns) + column) % ColumnsAround * 360f / ColumnsAround;
+        kit.HeightGrid(columns, rings.Length - 1, (column, row) => Polar(Heading(column), rings[row]), HeightAt, paint);
         return kit.Build();
     });
 

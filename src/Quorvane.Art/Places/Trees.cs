@@ -17,22 +17,29 @@ internal static class Trees
         site.Reserve(at, 0.9f * size);
         var distance = at.Length();
         var paint = Foliage(leaves, 1.7f, 4.4f);
-        if (distance > 45)
+        if (distance > 40)
         {
             kit.Cylinder(new(0, -0.5f, 0), new(0, 1.6f, 0), 0.24f, Bark, sides: 4);
             kit.Ellipsoid(new(0, 2.6f, 0), new(1.6f, 1.65f, 1.6f), paint, 8);
             return;
         }
 
-        var sides = distance < 24 ? 12 : 9;
+        var sides = distance < 17 ? 12 : distance < 24 ? 10 : 8;
         kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)], Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
-        kit.Capsule(new(0, 1.25f, 0), new(0.7f, 2.1f, 0.1f), 0.1f, Bark.Darker(0.2f), sides: 5);
+        kit.Tube([new(0, 1.25f, 0), new(0.7f, 2.2f, 0.1f)], 0.1f, Bark.Darker(0.2f), 5);
         kit.Sway = 0.1f;
-        kit.Ellipsoid(new(0, 3.3f, 0), new(1.3f, 1.2f, 1.3f), paint, sides + 2);
-        for (var bough = 0; bough < 5; bough++)
+        kit.Ellipsoid(new(0, 3.2f, 0), new(1.25f, 1.2f, 1.25f), paint, sides);
+        Boughs(distance < 24 ? 7 : 5, 1.2f, 2.55f, distance < 24 ? 0.76f : 0.9f);
+        if (distance < 24)
+            Boughs(4, 0.8f, 3.6f, 0.7f);
+
+        void Boughs(int count, float reach, float height, float radius)
         {
-            var radius = site.Between(0.78f, 1);
-            kit.Ellipsoid(Terrain.Polar(bough * 72, 1.05f).Raised(site.Between(2.4f, 2.95f)), new(radius, radius * 0.86f, radius), paint, sides);
+            for (var bough = 0; bough < count; bough++)
+            {
+                var center = Terrain.Polar(bough * 360f / count, reach).Raised(height + site.Between(-0.2f, 0.2f));
+                kit.Ellipsoid(center, new Vector3(1, 0.88f, 1) * radius * site.Between(0.88f, 1.12f), paint, sides);
+            }
         }
     }
 
@@ -41,9 +48,10 @@ internal static class Trees
         using var _ = site.Stand(at, out var kit, size);
         site.Block(at, 0.7f * size, 0.85f * size);
         var paint = Foliage(leaves, 0, 1);
-        kit.Ellipsoid(new(0, 0.36f, 0), new(0.66f, 0.6f, 0.62f), paint, 10);
-        kit.Sphere(new(0.56f, 0.22f, 0.1f), 0.44f, paint, 8);
-        kit.Sphere(new(-0.5f, 0.2f, -0.2f), 0.42f, paint, 8);
+        var sides = at.Length() < 20 ? 10 : 8;
+        kit.Ellipsoid(new(0, 0.36f, 0), new(0.66f, 0.6f, 0.62f), paint, sides);
+        kit.Sphere(new(0.56f, 0.22f, 0.1f), 0.44f, paint, sides - 2);
+        kit.Sphere(new(-0.5f, 0.2f, -0.2f), 0.42f, paint, sides - 2);
         for (var i = 0; i < 7 && berries is { } color; i++)
         {
             var (up, outward) = float.SinCos(site.Between(0.2f, 1.2f));
@@ -51,10 +59,28 @@ internal static class Trees
         }
     }
 
+    /// <summary>A flowering hedge, curved about the origin between two headings.</summary>
+    public static void Hedge(this Site site, float radius, int from, int to, SKColor leaves, SKColor[] blooms)
+    {
+        for (var heading = from; heading <= to; heading += 8)
+        {
+            var (at, height) = (Terrain.Polar(heading, radius), site.Between(1.45f, 1.7f));
+            using var _ = site.Stand(at, out var kit, yaw: heading);
+            site.Block(at, 0.68f, height);
+            kit.RoundedBox(new(0, (height / 2) - 0.2f, 0), new(1.7f, height + 0.4f, 1.15f), 0.55f, Foliage(leaves, 0, height), 2);
+            for (var bloom = 0; bloom < 6; bloom++)
+            {
+                var (up, outward) = float.SinCos(0.1f + (bloom * 0.42f));
+                var center = new Vector3(site.Between(-0.4f, 0.4f), height - 0.55f + (up * 0.53f), -outward * 0.55f);
+                kit.Sphere(center, 0.075f, site.OneOf(blooms), 6);
+            }
+        }
+    }
+
     public static void Pine(this Site site, Vector2 at, float size, SKColor needles, SKColor? snow = null)
     {
         using var _ = site.Stand(at, out var kit, size);
-        site.Block(at, 0.75f * size, 4 * size);
+        site.Block(at, 1.1f * size, 4 * size);
         var near = at.Length() < 32;
         var (tiers, sides) = near ? (4, 14) : (3, 7);
         kit.Cylinder(new(0, -0.5f, 0), new(0, 1, 0), 0.2f, Bark.Darker(0.25f), sides: near ? 6 : 3);
@@ -125,6 +151,6 @@ internal static class Trees
     private static Paint Foliage(SKColor leaves, float bottom, float top) => new((point, normal) =>
     {
         var light = (Terrain.Ramp(bottom, top, point.Y) * 0.55f) + (Terrain.Ramp(-0.8f, 1, normal.Y) * 0.45f);
-        return leaves.Darker(0.3f).Mix(leaves.Mix(0xFFFFF7B8, 0.3f), light);
+        return leaves.Darker(0.2f).Mix(leaves.Mix(0xFFFFFBD0, 0.32f), light);
     });
 }

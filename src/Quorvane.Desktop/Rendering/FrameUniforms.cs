@@ -16,7 +16,9 @@ internal struct FrameUniforms
             vec4 eye; // w: seconds
             vec4 cameraRight, cameraUp, cameraForward; // w: half the picture's extent at a distance of 1
             vec4 zenith, midSky, horizon; // w: the fog's start and depth
-            vec4 sunDirection, sunLight, skyLight, groundLight, rimLight;
+            vec4 sunDirection; // w: the strength of its disc
+            vec4 sunLight, skyLight, groundLight, rimLight;
+            vec4 fillLight; // w: the floodlit radius
         };
 
         """;
@@ -39,6 +41,7 @@ internal struct FrameUniforms
     public Vector4 SkyLight;
     public Vector4 GroundLight;
     public Vector4 RimLight;
+    public Vector4 FillLight;
 
     public FrameUniforms(Camera camera, Screen screen, Atmosphere air, double time)
     {
@@ -52,10 +55,11 @@ internal struct FrameUniforms
         Zenith = air.Zenith.ToVector() with { W = air.FogStart };
         MidSky = air.MidSky.ToVector() with { W = air.FogDepth };
         Horizon = air.Horizon.ToVector();
-        SunDirection = new Vector4(air.SunDirection, 0);
+        SunDirection = new Vector4(air.SunDirection, air.ShowsSun ? 1 : 0);
         SunLight = air.SunLight.ToVector();
         SkyLight = air.SkyLight.ToVector();
         GroundLight = air.GroundLight.ToVector();
         RimLight = air.RimLight.ToVector();
+        FillLight = air.FillLight.ToVector() with { W = air.FloodlitRadius };
     }
 }

@@ -13,4 +13,5 @@ internal enum MeshFeatures
     Glow = 32,
     Water = 64,
     DepthOnly = 128,
+    Model = 256,
 }

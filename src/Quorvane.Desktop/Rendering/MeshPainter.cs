@@ -23,9 +23,10 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
             Shading.Glass => MeshFeatures.Glass | MeshFeatures.PerPixel,
             Shading.Glow => MeshFeatures.Glow,
             Shading.Water => MeshFeatures.Water | MeshFeatures.PerPixel | shadows,
+            _ when renderer.IsStatic => shadows,
 
             // Scenery fills most of the picture and is lit at its corners; models are looked at closely.
-            _ => renderer.IsStatic ? shadows : shadows | MeshFeatures.PerPixel,
+            _ => shadows | MeshFeatures.Model | (quality.SmoothHighlights ? MeshFeatures.PerPixel : 0),
         });
         gl.Uniform4(variant.Tint, material.Tint.ToVector());
         gl.Uniform4(variant.Emission, material.Emission.ToVector() with { W = material.Glow });

@@ -9,7 +9,7 @@ namespace Quorvane.Desktop.Rendering;
 public sealed class WorldRenderer : IDisposable
 {
     // A software renderer transforms on this thread and fills pixels on others. Handing work over early lets the two overlap.
-    public static int TrianglesPerFlush = 12_000;
+    private const int TrianglesPerFlush = 10_000;
 
     private static readonly Atmosphere ClearDay = new();
     private static readonly Comparison<Sighting> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
@@ -66,7 +66,7 @@ public sealed class WorldRenderer : IDisposable
         _shadows.Update(renderers, air, engine.Quality, ref frame);
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms);
         _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in frame), BufferUsageARB.StreamDraw);
-        Gather(renderers, camera, frame);
+        Gather(renderers, camera, engine.Quality, frame);
         _smoother.Begin(engine.Screen, engine.Quality.Smoothing);
         DrawScene(engine, frame);
         _smoother.End();
@@ -82,7 +82,7 @@ public sealed class WorldRenderer : IDisposable
         _gl.DeleteBuffer(_uniforms);
     }
 
-    private void Gather(IReadOnlyList<MeshRenderer> renderers, Camera camera, in FrameUniforms frame)
+    private void Gather(IReadOnlyList<MeshRenderer> renderers, Camera camera, QualitySettings quality, in FrameUniforms frame)
     {
         TriangleCount = 0;
         var eye = frame.Eye.AsVector3();
@@ -90,7 +90,7 @@ public sealed class WorldRenderer : IDisposable
         {
             var renderer = renderers[i];
             var bounds = renderer.WorldBounds;
-            if (!bounds.MayBeSeenBy(frame.ViewProjection))
+            if ((renderer.IsDetail && !quality.Details) || !bounds.MayBeSeenBy(frame.ViewProjection))
                 continue;
             TriangleCount += renderer.Mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);

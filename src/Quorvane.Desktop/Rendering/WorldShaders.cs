@@ -23,7 +23,7 @@ internal static class WorldShaders
             vec3 color = mix(horizon.rgb, midSky.rgb, low * (2.0 - low));
             color = mix(color, zenith.rgb, smoothstep(0.1, 0.7, direction.y));
             float away = 1.0 - dot(direction, sunDirection.xyz);
-            color += sunLight.rgb * (0.012 / (away + 0.012)) + smoothstep(0.0011, 0.0008, away) * vec3(1.0, 0.95, 0.8);
+            color += sunLight.rgb * (0.012 / (away + 0.012)) + smoothstep(0.9989, 0.9992, 1.0 - away) * sunDirection.w * vec3(1.0, 0.95, 0.8);
             pixel = vec4(color, 1.0);
         }
         """;
@@ -76,14 +76,23 @@ internal static class WorldShaders
         uniform sampler2D picture;
         in vec2 uv;
         out vec4 pixel;
-        float lumaAt(vec2 point) { return dot(textureLod(picture, point, 0.0).rgb, vec3(0.3, 0.55, 0.15)); }
+        const vec3 Luma = vec3(0.3, 0.55, 0.15);
+        vec3 colorAt(vec2 point) { return textureLod(picture, point, 0.0).rgb; }
+        float lumaAt(vec2 point) { return dot(colorAt(point), Luma); }
         void main() {
             vec2 texel = 1.0 / vec2(textureSize(picture, 0));
             float a = lumaAt(uv + texel * vec2(-0.5, -0.5)), b = lumaAt(uv + texel * vec2(0.5, -0.5));
             float c = lumaAt(uv + texel * vec2(-0.5, 0.5)), d = lumaAt(uv + texel * vec2(0.5, 0.5));
             vec2 along = vec2(a + b - c - d, b + d - a - c);
-            along = clamp(along / (min(abs(along.x), abs(along.y)) + 0.02), -3.0, 3.0) * texel * 0.4;
-            pixel = vec4((textureLod(picture, uv + along, 0.0).rgb + textureLod(picture, uv - along, 0.0).rgb) * 0.5, 1.0);
+            along *= inversesqrt(dot(along, along) + 1e-5);
+            vec2 near = along * texel * 0.45;
+            vec2 far = clamp(along / (min(abs(along.x), abs(along.y)) * 3.0 + 0.3), -2.4, 2.4) * texel;
+            vec3 fine = (colorAt(uv + near) + colorAt(uv - near)) * 0.5;
+            vec3 wide = fine * 0.5 + (colorAt(uv + far) + colorAt(uv - far)) * 0.25;
+
+            // The wide samples have strayed off the edge if their result is unlike anything here.
+            float luma = dot(wide, Luma);
+            pixel = vec4(luma < min(min(a, b), min(c, d)) || luma > max(max(a, b), max(c, d)) ? fine : wide, 1.0);
         }
         """;
 
@@ -96,17 +105,21 @@ internal static class WorldShaders
             return beyond / (beyond + midSky.w);
         }
 
-        // The colour in shadow, and what the sun adds to it. The finish is (glow, gloss, fog).
-        void light(vec3 color, vec3 normal, vec3 toEye, vec3 finish, out vec3 shade, out vec3 sun) {
+        // The colour in shadow, and what the sun adds to it. The finish is (glow, gloss, fog, fill).
+        void light(vec3 color, vec3 normal, vec3 toEye, vec4 finish, out vec3 shade, out vec3 sun) {
             float facing = dot(normal, sunDirection.xyz);
             float edge = 1.0 - max(dot(normal, toEye), 0.0);
             float shine = max(dot(normal, normalize(toEye + sunDirection.xyz)), 0.0);
             shine *= shine; shine *= shine; shine *= shine; shine *= shine; shine *= shine;
-            shade = color * mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (0.9 + 0.1 * (1.0 - edge));
+            vec3 ambient = mix(groundLight.rgb, skyLight.rgb, normal.y * 0.5 + 0.5) * (1.0 - 0.1 * edge);
+            ambient += fillLight.rgb * finish.w * (1.0 - 0.7 * edge * (1.0 - max(normal.y, 0.0)));
+
+            // A surface bounces its own colour into its shadows, which keeps them from turning muddy.
+            shade = color * (ambient + (color - dot(color, vec3(0.3, 0.5, 0.2))) * 0.22);
 
             // Level ground is always seen at a grazing angle, and would bleach.
             shade += rimLight.rgb * (edge * edge * edge * (1.0 - normal.y * normal.y));
-            sun = color * sunLight.rgb * smoothstep(-0.25, 0.85, facing) + shine * shine * finish.y * 0.55;
+            sun = color * sunLight.rgb * (smoothstep(-0.25, 0.85, facing) * (1.0 - 0.5 * finish.w)) + shine * shine * finish.y * 0.55;
             float clear = 1.0 - finish.z * (1.0 - finish.x * 0.6);
             shade = mix(horizon.rgb, mix(shade, color * 1.08, finish.x) + emission.rgb, clear);
             sun *= (1.0 - finish.x) * clear;
@@ -116,8 +129,8 @@ internal static class WorldShaders
 
     private const string Varyings = """
         #if defined(PerPixel)
-        VARYING vec4 color;
-        VARYING vec3 facing, toEye, finish;
+        VARYING vec4 color, finish;
+        VARYING vec3 facing, toEye;
         #elif defined(Glow)
         VARYING vec4 color;
         #elif !defined(DepthOnly)
@@ -159,7 +172,12 @@ internal static class WorldShaders
             vec3 worldNormal = normalize(mat3(model) * normal);
             vec3 view = eye.xyz - world.xyz;
             float range = length(view);
-            vec3 surface = vec3(extras.x * emission.w, extras.y, fogAt(range));
+        #ifdef Model
+            float fill = 1.0;
+        #else
+            float fill = clamp((fillLight.w - length(world.xz)) * 0.2, 0.0, 0.65);
+        #endif
+            vec4 surface = vec4(extras.x * emission.w, extras.y, fogAt(range), fill);
         #ifdef PerPixel
             color = painted;
             facing = worldNormal;
@@ -184,6 +202,8 @@ internal static class WorldShaders
         uniform sampler2D sceneryShadows;
         uniform sampler2DShadow movingShadows;
         out vec4 pixel;
+
+        float band(float offset, float halfWidth) { return smoothstep(0.0, 0.03, halfWidth - abs(offset)); }
 
         float sunlit() {
         #ifdef SceneryShadows
@@ -212,8 +232,7 @@ internal static class WorldShaders
             vec3 across = normalize(vec3(-view.z, 0.0, view.x) + 1e-5);
             float side = dot(normal, across);
             float edge = max(side * side, 1.0 - abs(dot(normal, view)) * 1.6);
-            float streak = smoothstep(0.075, 0.045, abs(side + 0.66)) * 0.3 + smoothstep(0.028, 0.012, abs(side + 0.52)) * 0.2
-                + smoothstep(0.05, 0.0, abs(side - 0.8)) * 0.14;
+            float streak = band(side + 0.66, 0.085) * 0.32 + band(side + 0.5, 0.04) * 0.22 + band(side - 0.8, 0.04) * 0.14;
             float cover = min(color.a * (0.6 + 2.2 * edge * edge), 1.0);
             vec3 body = color.rgb * min(skyLight.rgb + sunLight.rgb + finish.x, 1.0) + emission.rgb;
             pixel = vec4(mix(body * cover, vec3(1.0), streak), mix(cover, 1.0, streak)) * min(color.a * 20.0, 1.0);

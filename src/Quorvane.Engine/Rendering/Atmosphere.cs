@@ -29,6 +29,15 @@ public sealed class Atmosphere : Component
     /// <summary>The light that catches outlines.</summary>
     public SKColor RimLight { get; init; } = 0xFF384048;
 
+    /// <summary>A soft light from the viewer on whatever is not scenery, so that a face reads even in shadow.</summary>
+    public SKColor FillLight { get; init; } = 0xFF3E341C;
+
+    /// <summary>Scenery within this distance of the origin takes some of the fill light too, as if floodlit.</summary>
+    public float FloodlitRadius { get; init; }
+
+    /// <summary>The sun's disc shows in the sky.</summary>
+    public bool ShowsSun { get; init; } = true;
+
     /// <summary>The distance at which the fog begins.</summary>
     public float FogStart { get; init; } = 20;
 

@@ -27,6 +27,9 @@ public sealed class MeshRenderer(Mesh mesh, MeshMaterial? material = null) : Com
     /// </summary>
     public bool IsStatic { get; init; }
 
+    /// <summary>Mere decoration, left out at Low quality.</summary>
+    public bool IsDetail { get; init; }
+
     public Bounds WorldBounds
     {
         get

@@ -23,6 +23,11 @@ public sealed class QualitySettings
 
     public EdgeSmoothing Smoothing => Level switch { Low => EdgeSmoothing.None, Medium => EdgeSmoothing.Filter, _ => EdgeSmoothing.Multisample };
 
+    public bool SmoothHighlights => Level >= Medium;
+
+    /// <summary>Whether renderers marked <see cref="MeshRenderer.IsDetail"/> are drawn.</summary>
+    public bool Details => Level >= Medium;
+
     public bool SceneryShadows => Level >= Medium;
 
     public bool MovingShadows => Level >= High;

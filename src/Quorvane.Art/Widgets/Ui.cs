@@ -93,6 +93,15 @@ public static class Ui
         Padding = new Insets(Metrics.Small, Metrics.Tiny, Metrics.Small + Metrics.Tiny, Metrics.Tiny),
     }.Holding(Icon(icon, color.Darker(0.2f), 18), Tag(word).Colored(color.Darker(0.4f)));
 
+    /// <summary>A white icon on a coloured tile, which leads a row. It lets clicks through.</summary>
+    public static Panel Badge(Glyph icon, SKColor color, float size = Metrics.ControlHeight) =>
+        new Panel { Color = color, Radius = size * 0.3f, BlocksInput = false }.Sized(size, size).Holding(Icon(icon, Palette.White, MathF.Round(size * 0.6f)));
+
+    /// <summary>A frame with a tick, to lay over the chosen one of several tiles.</summary>
+    public static Panel ChosenMark() =>
+        new Panel { Radius = Metrics.ControlRadius, BorderWidth = Metrics.Tiny, BorderColor = Palette.Go, BlocksInput = false }
+            .Holding(Badge(Glyph.CheckBold, Palette.Go, Metrics.Huge).At(Anchor.TopRight, -Metrics.Tiny));
+
     /// <summary>What a list shows in place of rows.</summary>
     public static Widget EmptyState(Sprite picture, string sentence) =>
         Column(Metrics.Small, Picture(picture), Body(sentence).Centered().Colored(Palette.MutedInk)).Justified(Align.Center);

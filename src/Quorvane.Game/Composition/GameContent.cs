@@ -2,7 +2,11 @@ using Quorvane.Engine;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Auth;
 using Quorvane.Game.Features.Exit;
+using Quorvane.Game.Features.Inbox;
 using Quorvane.Game.Features.MainMenu;
+using Quorvane.Game.Features.Profile;
+using Quorvane.Game.Features.Referral;
+using Quorvane.Game.Features.Settings;
 
 namespace Quorvane.Game.Composition;
 
@@ -16,5 +20,9 @@ public static class GameContent
 
         var assets = engine.Assets;
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Exit), ExitTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Profile), ProfileTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Settings), SettingsTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Inbox), InboxTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Referral), ReferralTemplate.Build);
     }
 }

@@ -2,6 +2,7 @@ using Quorvane.Art.Pictures;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
 using Quorvane.Game.Domain;
+using Quorvane.Game.Features.Settings;
 using Quorvane.Game.Shell.GlobalUI;
 
 namespace Quorvane.Game.Composition;
@@ -15,6 +16,7 @@ public static class QuorvaneGame
         var engine = new GameEngine(platform);
         using var _ = engine.MainThread.Enter();
         GameContent.Register(engine);
+        QualityControl.ApplyStored(platform.Preferences, engine.Quality);
 
         var globalUI = GlobalUITemplate.Build();
         engine.Stage.Root.Add(globalUI.Owner);

@@ -5,7 +5,12 @@ namespace Quorvane.Game.Shell.Account;
 /// <summary>How list rows write amounts and dates. A date that cannot be read gives an empty text; one with a zone is shown in local time.</summary>
 public static class RowFormat
 {
-    public static string Amount(double amount) => amount.ToString("#,##0.#####", CultureInfo.CurrentCulture);
+    private const string AmountPattern = "#,##0.#####";
+
+    public static string Amount(double amount) => amount.ToString(AmountPattern, CultureInfo.CurrentCulture);
+
+    /// <summary>Widened to a double first, 1234.56 would read 1,234.56006.</summary>
+    public static string Amount(float amount) => amount.ToString(AmountPattern, CultureInfo.CurrentCulture);
 
     public static string Date(string? text) => Write(text, "MMMM d, yyyy");
 

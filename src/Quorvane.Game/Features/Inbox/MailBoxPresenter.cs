@@ -1,0 +1,92 @@
+using Quorvane.Api.Records;
+using Quorvane.Api.Users;
+using Quorvane.Engine.Timing;
+using Quorvane.Framework.Logging;
+using Quorvane.Game.Domain;
+using Quorvane.Game.Domain.Social;
+using Quorvane.Game.Shell.Account;
+
+namespace Quorvane.Game.Features.Inbox;
+
+/// <summary>Lists and opens the player's messages, and claims their rewards.</summary>
+public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIService globalUI, IMailApiService mailApi)
+    : AccountPresenter<MailBoxPageView>(repository, globalUI)
+{
+    private static readonly Operation Listing = new("Get List Message Failed: ", "Failed to get list message");
+    private static readonly Operation Opening = new("Open Message Failed: ", "Failed to open message");
+    private static readonly Operation Claiming = new("Claim Message Failed: ", "Failed to claim message");
+
+    private bool _isClaiming;
+
+    /// <summary>True until the first list has come, whose first message opens by itself.</summary>
+    public bool IsInitialized { get; private set; } = true;
+
+    /// <summary>The message on show, to which a claim refers. It changes only together with what the view shows.</summary>
+    public string? MessageId { get; private set; }
+
+    public Task GetListMessage(int page, int limit) => Run(Listing, token => mailApi.GetListMessageAsync(page, limit, token), ShowList);
+
+    public Task OpenMessage(string? id) => Run(Opening, token => mailApi.OpenMessageAsync(id, token), answer =>
+    {
+        var message = answer.Data ?? throw new ApiException("The message could not be read.");
+        MessageId = message.Id;
+        View.SetDetailMessage(message);
+    });
+
+    /// <summary>Does nothing while an earlier claim is under way.</summary>
+    public async Task ClaimMessage()
+    {
+        if (MessageId is not { Length: > 0 } id)
+        {
+            RejectInput("No message selected to claim", "Attempted to claim message without selecting one");
+            return;
+        }
+
+        if (_isClaiming)
+            return;
+
+        _isClaiming = true;
+        await Run(Claiming, token => mailApi.ClaimMessageAsync(id, token), answer => ShowClaim(id, answer.Data), ShowRefusedClaim);
+        _isClaiming = false;
+    }
+
+    private void ShowList(ApiResponseDto<MailData[]> answer)
+    {
+        View.SetListMessage(answer.Data, answer.Meta);
+        if (!IsInitialized)
+            return;
+
+        IsInitialized = false;
+        if (answer.Data is [var first, ..])
+            OpenMessage(first.Id).Forget();
+    }
+
+    private void ShowClaim(string id, ClaimedMessageResponse? claim)
+    {
+        if (claim?.BalanceEarn is { } earned)
+            Repository.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
+        else
+            FetchBalance().Forget();
+
+        View.OnUpdateClaimedMessage(isStillShown: id == MessageId);
+    }
+
+    // When the answer to a claim is lost, it is the retry that gets refused, and the reward has been paid all the same.
+    private void ShowRefusedClaim(string reason)
+    {
+        InvokeError(reason);
+        FetchBalance().Forget();
+    }
+
+    private async Task FetchBalance()
+    {
+        try
+        {
+            await Repository.GetUserData(forceRefresh: true);
+        }
+        catch (ApiException failure)
+        {
+            LoggerService.Warning($"The balance could not be fetched after a claim: {failure.Message}");
+        }
+    }
+}

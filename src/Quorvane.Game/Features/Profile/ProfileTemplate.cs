@@ -1,0 +1,91 @@
+using Quorvane.Art.Pictures;
+using Quorvane.Art.Theme;
+using Quorvane.Art.Widgets;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Navigation;
+
+namespace Quorvane.Game.Features.Profile;
+
+public static class ProfileTemplate
+{
+    private const float CardWidth = 600;
+    private const float SceneryHeight = 184;
+    private const float PortraitSize = 168;
+    private const float ChoiceSize = 120;
+    private const int ChoicesPerRow = 4;
+
+    public static Widget Build()
+    {
+        var avatar = new Image { Name = "Profile avatar" };
+        var name = Ui.Text("", TextStyles.Display).Centered().Named("Profile name");
+        var id = Ui.Strong().Named("Game id");
+        var changeName = Ui.SecondaryButton("Change name", Glyph.Pencil);
+        var changeAvatar = Ui.SecondaryButton("Change avatar", Glyph.Paw);
+        var dialog = Ui.Dialog(
+            Glyph.CardAccountDetails,
+            "Profile",
+            Palette.Shop,
+            Portrait(avatar),
+            Ui.Column(Metrics.Small, name, Ui.Well(Ui.Row(Metrics.Small, Ui.Tag("Game ID"), id)).Padded((Metrics.Medium, Metrics.Small)).Aligned(Align.Center)),
+            Ui.Actions(changeName, changeAvatar));
+        dialog.Card.Sized(CardWidth);
+
+        var input = Ui.Input("Your new name");
+        var save = Ui.PrimaryButton("Save", Glyph.CheckBold);
+        var page = dialog.Attach(new ProfilePageView
+        {
+            NameText = name,
+            IdText = id,
+            AvatarImg = avatar,
+            CloseButton = dialog.Close,
+            NameInputField = input,
+            SubmitUsernameButton = save,
+        });
+        changeName.OnClick += page.UI_OpenUpdateName;
+        changeAvatar.OnClick += page.UI_OpenUpdateAvatar;
+        return dialog.Holding(NamePanel(page, input, save), AvatarPanel(page)).With(new ProfileLifetimeScope(page));
+    }
+
+    private static Widget Portrait(Image avatar) => Ui.Overlay(
+        new Image { Sprite = PlacePictures.For("1"), Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Height = SceneryHeight }.At(Anchor.AcrossTop),
+        new Panel { Color = Palette.Card, Radius = PortraitSize, Padding = Metrics.Small, Shadow = Metrics.SmallShadow }
+            .Sized(PortraitSize, PortraitSize).At(Anchor.Bottom)
+            .Holding(Ui.Icon(Glyph.Account, Palette.Line, PortraitSize / 2), avatar)).Sized(height: SceneryHeight + (PortraitSize / 3));
+
+    private static Dialog NamePanel(ProfilePageView page, TextField input, Button save)
+    {
+        var panel = Ui.Dialog(
+            Glyph.Pencil,
+            "Change your name",
+            Palette.Go,
+            Ui.Picture(Spots.NameTag),
+            Ui.Field("Username", input),
+            Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(page.Back), save));
+        panel.Close.OnClick += page.Back;
+        return panel.With(new BaseSubPanel(ProfilePageView.NamePanel));
+    }
+
+    private static Dialog AvatarPanel(ProfilePageView page)
+    {
+        AvatarItemView[] choices = [.. Avatars.All.Select(avatar => Choice(avatar.Id, avatar.Sprite))];
+        var use = Ui.PrimaryButton("Use this one", Glyph.CheckBold);
+        var panel = Ui.Dialog(
+            Glyph.Paw,
+            "Pick your avatar",
+            Palette.Go,
+            Ui.Column(Metrics.Medium, choices.Chunk(ChoicesPerRow).Select(row => Ui.Row(Metrics.Medium, row.Select(choice => choice.Owner.Growing())))),
+            Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(page.Back), use));
+        panel.Card.Sized(CardWidth);
+        panel.Close.OnClick += page.Back;
+        return panel.With(new ChangeAvatarSubPanel { Avatars = choices, UpdateSelectPic = use });
+    }
+
+    private static AvatarItemView Choice(string id, Sprite face)
+    {
+        var plain = new Panel { Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, BlocksInput = false };
+        var chosen = Ui.ChosenMark();
+        return new FlatButton(Palette.Well, Palette.Go) { Name = $"Avatar {id}", Height = ChoiceSize }
+            .Holding(Ui.Picture(face, ChoiceSize - Metrics.Large), plain, chosen)
+            .Attach(new AvatarItemView { AvatarId = id, SelectLook = plain, SelectedLook = chosen });
+    }
+}

@@ -1,0 +1,15 @@
+using Quorvane.Engine.Scopes;
+using Quorvane.Game.Domain.Social;
+using Quorvane.Game.Services.Endpoints;
+
+namespace Quorvane.Game.Features.Referral;
+
+public sealed class ReferralLifetimeScope(ReferralPageView referralView) : LifetimeScope
+{
+    protected override void Configure(ScopeBuilder builder)
+    {
+        builder.Service<ReferralApiService, IReferralApiService>();
+        builder.Service<ReferralPresenter>();
+        builder.Component(referralView);
+    }
+}

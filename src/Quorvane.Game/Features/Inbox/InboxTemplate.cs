@@ -9,7 +9,7 @@ namespace Quorvane.Game.Features.Inbox;
 public static class InboxTemplate
 {
     private const float ListWidth = 488;
-    private const float RowHeight = 68;
+    private const float RowHeight = 64;
     private const float RowBadge = 44;
     private const float ClaimWidth = 152;
     private const float RewardPicture = 84;

@@ -47,7 +47,7 @@ public static class ProfileTemplate
     }
 
     private static Widget Portrait(Image avatar) => Ui.Overlay(
-        new Image { Sprite = PlacePictures.For("1"), Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Height = SceneryHeight }.At(Anchor.AcrossTop),
+        new Image { Sprite = Backdrops.MainMenu, Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Height = SceneryHeight }.At(Anchor.AcrossTop),
         new Panel { Color = Palette.Card, Radius = PortraitSize, Padding = Metrics.Small, Shadow = Metrics.SmallShadow }
             .Sized(PortraitSize, PortraitSize).At(Anchor.Bottom)
             .Holding(Ui.Icon(Glyph.Account, Palette.Line, PortraitSize / 2), avatar)).Sized(height: SceneryHeight + (PortraitSize / 3));

@@ -25,7 +25,7 @@ public static class SettingsTemplate
         Widget loud = Ui.Badge(Glyph.VolumeHigh, Palette.Hungry), muted = Ui.Badge(Glyph.VolumeOff, Palette.MutedInk);
         var graphics = new ChunkyButton(Palette.Shop, "Change").Compact().Sized(ControlWidth);
         var signOut = Ui.SecondaryButton("Sign out", Glyph.Logout);
-        var delete = Ui.SecondaryButton("Delete account", Glyph.Delete);
+        var delete = new ChunkyButton(Palette.Danger.Lighter(0.8f), "Delete account", Glyph.Delete);
         var version = Ui.Tag().Named("App version");
         var dialog = Ui.Dialog(
             Glyph.Cog,

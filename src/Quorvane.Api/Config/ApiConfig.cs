@@ -53,6 +53,8 @@ public sealed class ApiConfig : IApiConfig
 
     public string FIREBASE_AUTH_EMULATOR_HOST => GetConfigValue(nameof(FIREBASE_AUTH_EMULATOR_HOST));
 
+    public string SUGGESTED_REFERRAL_CODE => GetConfigValue(nameof(SUGGESTED_REFERRAL_CODE), "KWDMNZ");
+
     public void Reload()
     {
         lock (_lockObject)

@@ -30,6 +30,9 @@ public interface IApiConfig
     /// <summary>"host:port" of a local identity emulator; empty for the real service.</summary>
     string FIREBASE_AUTH_EMULATOR_HOST { get; }
 
+    /// <summary>The code that the referral prompt offers to a player who has none.</summary>
+    string SUGGESTED_REFERRAL_CODE { get; }
+
     /// <summary>Discards every value and reads the environment file again.</summary>
     void Reload();
 }

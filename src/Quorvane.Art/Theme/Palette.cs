@@ -19,6 +19,9 @@ public static class Palette
     public static readonly SKColor Hungry = new(0xFFFF8A3D);
     public static readonly SKColor Sick = new(0xFF9B6BDF);
 
+    /// <summary>Dims what lies behind something modal.</summary>
+    public static readonly SKColor Scrim = Night.Faded(0.62f);
+
     public static SKColor Mix(this SKColor from, SKColor to, float amount)
     {
         byte Channel(byte a, byte b) => (byte)MathF.Round(float.Lerp(a, b, amount));

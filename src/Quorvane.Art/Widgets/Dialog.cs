@@ -11,8 +11,6 @@ public sealed class Dialog : Panel
     private const float PopSeconds = 0.22f;
     private const float PoppedOutScale = 0.86f;
 
-    private static readonly SKColor Scrim = Palette.Night.Faded(0.62f);
-
     internal Dialog(Glyph icon, string title, SKColor accent, IEnumerable<Widget> body)
     {
         Name = title;
@@ -75,7 +73,7 @@ public sealed class Dialog : Panel
 
     private void Pose(float presence, float size)
     {
-        Color = Scrim.Faded(presence);
+        Color = Palette.Scrim.Faded(presence);
         Card.Opacity = Math.Min(1, presence * 1.5f);
         Card.Scale = float.Lerp(PoppedOutScale, 1, size);
         Card.Interactable = true;

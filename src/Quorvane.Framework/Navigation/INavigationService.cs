@@ -6,6 +6,9 @@ public interface INavigationService
     /// <summary>The route last shown completely; null before the first.</summary>
     string? CurrentRoute { get; }
 
+    /// <summary>A route is on its way and has not become the current one yet.</summary>
+    bool IsOpening { get; }
+
     Task GoBack();
 
     bool CanGoBack { get; }

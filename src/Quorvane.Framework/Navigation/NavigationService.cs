@@ -37,6 +37,8 @@ public sealed partial class NavigationService : INavigationService, IDisposable
 
     public string? CurrentRoute => _currentState.RouteId;
 
+    public bool IsOpening => _opening is not null;
+
     public bool CanGoBack => _history.Count > 0;
 
     public async Task NavigateTo(string targetRouteId, string additionalNameScene = "", object? payload = null)
@@ -119,7 +121,7 @@ public sealed partial class NavigationService : INavigationService, IDisposable
     public async Task<bool> HandleHardwareBack()
     {
         // Going back from a route that is still opening would cancel it half way, and leave a scene without its page.
-        if (_opening is not null)
+        if (IsOpening)
             return true;
 
         if (GetPanelInstance(CurrentRoute) is IPagePanel page && page.TryBackSubPanel())

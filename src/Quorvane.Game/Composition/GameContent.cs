@@ -1,6 +1,7 @@
 using Quorvane.Engine;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Auth;
+using Quorvane.Game.Features.Banner;
 using Quorvane.Game.Features.Exit;
 using Quorvane.Game.Features.Inbox;
 using Quorvane.Game.Features.MainMenu;
@@ -19,6 +20,7 @@ public static class GameContent
         engine.Scenes.Register(AppRoutes.MainMenu, MainMenuScene.Build);
 
         var assets = engine.Assets;
+        assets.RegisterTemplate(BannerTemplate.Key, BannerTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Exit), ExitTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Profile), ProfileTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Settings), SettingsTemplate.Build);

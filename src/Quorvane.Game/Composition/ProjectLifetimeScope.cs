@@ -8,6 +8,7 @@ using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Features.Banner;
 using Quorvane.Game.Services;
 using Quorvane.Game.Services.Push;
 using Quorvane.Game.Services.SignIn;
@@ -53,6 +54,7 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.Service<UserApiService, IUserApiService>();
         builder.Service<UserRepository, IUserRepository>();
         builder.Service<GameRepository, IGameRepository>();
+        builder.Service<BannerSession>();
         builder.ServiceWithInterfaces<DeepLinkService>();
         builder.Instance(AvatarRegistry);
         builder.ServiceWithInterfaces<AppBootstrap>();

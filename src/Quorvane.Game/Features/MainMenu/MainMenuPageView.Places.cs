@@ -1,0 +1,111 @@
+using Quorvane.Engine.Timing;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Audio;
+using Quorvane.Framework.Navigation;
+using Quorvane.Game.Domain;
+using Quorvane.Game.Domain.Gameplay;
+
+namespace Quorvane.Game.Features.MainMenu;
+
+// The cards, and the unlock and enter pages, whose buttons act on the card that opened them last.
+public sealed partial class MainMenuPageView
+{
+    public const string ConfirmUnlockId = "Confirm_Unlock";
+
+    public required IReadOnlyList<PlaceItemView> PlaceItems { get; init; }
+
+    /// <summary>Shown after the list failed, so that the menu is no dead end.</summary>
+    public required Button BtnReloadPlaces { get; init; }
+
+    public required UnlockWidgets Unlock { get; init; }
+
+    public required EnterWidgets Enter { get; init; }
+
+    public void SetDisplayPlaces(PlaceData[] places)
+    {
+        foreach (var place in places)
+        {
+            if (CardOf(place) is not { } card)
+                continue;
+            card.SetData(place);
+            card.SetShowUnlock_ButtonListener(() => OnShowUnlockPanel(card));
+            card.SetEnterPlace_ButtonListener(() => OnShowEnterPanel(card));
+        }
+    }
+
+    public void SetUpdatePlace(PlaceData place)
+    {
+        _audioService.PlayOneShot(SoundIds.Buy);
+        if (CardOf(place) is not { } card)
+            return;
+        card.SetData(place);
+        card.UnlockAnim.Restart();
+    }
+
+    public void ShowReloadPlaces(bool show) => BtnReloadPlaces.Active = show;
+
+    public void Btn_ReloadPlaces()
+    {
+        PlayButtonSound();
+        _presenter.OnGetListPlaceAsync().Forget();
+    }
+
+    public void OnShowUnlockPanel(PlaceItemView placeItem)
+    {
+        PlayButtonSound();
+        Unlock.TittleUnlock.Text = $"Unlock {placeItem.Name}?";
+        Unlock.DescriptionUnlock.Text = placeItem.Desc;
+        Unlock.ImgUnlock.Sprite = placeItem.Image;
+        Unlock.NameConfirm.Text = placeItem.Name;
+        Unlock.PriceUnlock.Text = Unlock.PriceConfirm.Text = placeItem.Price;
+        Unlock.BtnUnlock.SetOnClick(() => OnShowConfirmUnlockPanel(placeItem.Id));
+        NavigationService.NavigateTo(AppRoutes.UnlockRegion).Forget();
+    }
+
+    public void OnShowEnterPanel(PlaceItemView placeItem)
+    {
+        PlayButtonSound();
+        Enter.TittleEnter.Text = $"Enter {placeItem.Name}?";
+        Enter.DescriptionEnter.Text = $"{placeItem.Desc}\n\nDo you want to enter {placeItem.Name}?";
+        Enter.ImgEnter.Sprite = placeItem.Image;
+        Enter.BtnEnterConfirm.Active = true;
+        Enter.BtnEnterConfirm.SetOnClick(() => OnEnterPlaceClicked(placeItem.Id));
+        NavigationService.NavigateTo(AppRoutes.EnterRegion).Forget();
+    }
+
+    private PlaceItemView? CardOf(PlaceData place) => PlaceItems.FirstOrDefault(card => card.Env == place.Env);
+
+    private void OnShowConfirmUnlockPanel(string? placeId)
+    {
+        PlayButtonSound();
+        Unlock.BtnUnlockConfirm.SetOnClick(() => OnUnlockPlaceClicked(placeId));
+        Unlock.UnlockSubPanel.SwitchSubPanel(ConfirmUnlockId);
+    }
+
+    private void OnUnlockPlaceClicked(string? placeId)
+    {
+        _presenter.OnUnlockPlaceAsync(placeId).Forget();
+        Back();
+    }
+
+    private void OnEnterPlaceClicked(string? placeId)
+    {
+        PlayButtonSound();
+        _presenter.OnEnterPlaceAsync(placeId).Forget();
+    }
+
+    /// <summary>The unlock page and its confirmation step.</summary>
+    public sealed record UnlockWidgets(
+        BasePagePanel UnlockSubPanel,
+        Label TittleUnlock,
+        Label DescriptionUnlock,
+        Label PriceUnlock,
+        Image ImgUnlock,
+        Button BtnUnlock,
+        Label NameConfirm,
+        Label PriceConfirm,
+        Button BtnUnlockConfirm);
+
+    /// <summary>The enter page. Its button stays hidden until a card has given it a place to enter.</summary>
+    public sealed record EnterWidgets(BasePagePanel Page, Label TittleEnter, Label DescriptionEnter, Image ImgEnter, Button BtnEnterConfirm);
+}

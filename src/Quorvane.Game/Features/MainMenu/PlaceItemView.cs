@@ -1,0 +1,74 @@
+using System.Globalization;
+using Quorvane.Engine.Animation;
+using Quorvane.Engine.Scenes;
+using Quorvane.Engine.UI;
+using Quorvane.Game.Domain.Gameplay;
+
+namespace Quorvane.Game.Features.MainMenu;
+
+/// <summary>One place's card. It offers nothing until the server's list has filled it.</summary>
+public sealed class PlaceItemView : Component<Button>
+{
+    // Every digit that a price can hold, but no exponent and none of a double's noise.
+    private const string PriceFormat = "0.###############";
+
+    private bool _isOwned;
+
+    /// <summary>The card shows the server's place that has the same env.</summary>
+    public string Env { get; init; } = "1";
+
+    public required Sprite Image { get; init; }
+
+    public required string Desc { get; init; }
+
+    public required Label NameText { get; init; }
+
+    public required Label PriceText { get; init; }
+
+    public required Button UnlockPlaceBtn { get; init; }
+
+    public required Button EnterPlaceBtn { get; init; }
+
+    /// <summary>The veil and the padlock over the picture.</summary>
+    public required Widget LockedLook { get; init; }
+
+    public required Widget OwnedLook { get; init; }
+
+    /// <summary>What stands in for the buttons until the card is filled.</summary>
+    public required Widget UnlistedLook { get; init; }
+
+    public required TweenAnimation UnlockAnim { get; init; }
+
+    public string? Name
+    {
+        get => NameText.Text;
+        set => NameText.Text = value;
+    }
+
+    public string Price => PriceText.Text;
+
+    public string? Id { get; private set; }
+
+    public void SetData(PlaceData data)
+    {
+        Name = data.Name;
+        PriceText.Text = data.Price.ToString(PriceFormat, CultureInfo.InvariantCulture);
+        _isOwned = data.Owned;
+        Id = data.Id;
+        UpdateUI();
+    }
+
+    public void SetShowUnlock_ButtonListener(Action action) => UnlockPlaceBtn.SetOnClick(action);
+
+    public void SetEnterPlace_ButtonListener(Action action) => EnterPlaceBtn.SetOnClick(action);
+
+    protected override void OnCreated() => Owner.OnClick += () => (_isOwned ? EnterPlaceBtn : UnlockPlaceBtn).Click();
+
+    private void UpdateUI()
+    {
+        Owner.Enabled = true;
+        UnlistedLook.Active = false;
+        UnlockPlaceBtn.Active = LockedLook.Active = !_isOwned;
+        EnterPlaceBtn.Active = OwnedLook.Active = _isOwned;
+    }
+}

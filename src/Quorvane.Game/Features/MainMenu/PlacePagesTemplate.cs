@@ -1,0 +1,68 @@
+using Quorvane.Art.Pictures;
+using Quorvane.Art.Theme;
+using Quorvane.Art.Widgets;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Navigation;
+using SkiaSharp;
+
+namespace Quorvane.Game.Features.MainMenu;
+
+/// <summary>The two pages that a place's card opens.</summary>
+internal static class PlacePagesTemplate
+{
+    private const float PageWidth = 920;
+    private const float PictureWidth = 416;
+    private const float PictureHeight = 312;
+    private const int DescriptionLines = 9;
+
+    public static MainMenuPageView.UnlockWidgets Unlock()
+    {
+        var picture = Picture();
+        var description = Ui.Body().Lines(DescriptionLines);
+        AmountLabel price = Ui.Amount(Currency.Shop, TextStyles.Title), finalPrice = Ui.Amount(Currency.Shop, TextStyles.Title);
+        ChunkyButton later = Ui.SecondaryButton("Not now"), unlock = new(Palette.Shop, "Unlock", Glyph.LockOpenVariant);
+        var dialog = Page(Glyph.Lock, "Unlock", Palette.Shop, picture, description, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
+
+        // The confirming button lies clear of the one that opens this step, so that a double click cannot pass both.
+        var name = Ui.Title().Centered();
+        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), confirm = Ui.PrimaryButton("Confirm", Glyph.CheckBold);
+        var confirmation = dialog.Add(Ui.Dialog(
+            Glyph.LockOpenVariant,
+            "Confirm unlock",
+            Palette.Shop,
+            Ui.Picture(Spots.Unlock),
+            Ui.Column(0, name, Ui.Caption("The gems are taken from your shop balance.").Centered()),
+            Cost("You pay", finalPrice),
+            Ui.Actions(cancel, confirm)));
+        confirmation.Add(new BaseSubPanel(MainMenuPageView.ConfirmUnlockId));
+
+        var page = dialog.Attach(new SimplePagePanel());
+        foreach (var back in new[] { later, dialog.Close, cancel, confirmation.Close })
+            back.OnClick += page.Back;
+        return new(page, dialog.Title, description, price.Value, picture, unlock, name, finalPrice.Value, confirm);
+    }
+
+    // A banner can open this page before any card has, so it starts with something to say.
+    public static MainMenuPageView.EnterWidgets Enter()
+    {
+        var picture = Picture().Set(image => image.Sprite = PlacePictures.For("1"));
+        var description = Ui.Body("Every place has an animal shop of its own.\n\nPick a place on the menu, walk up to an empty tube and choose who moves in.")
+            .Lines(DescriptionLines);
+        ChunkyButton back = Ui.SecondaryButton("Back"), enter = Ui.PrimaryButton("Let's go", Glyph.Play).Hidden();
+        var dialog = Page(Glyph.MapMarker, "Pick a place first", Palette.Go, picture, description, Ui.Spacer(), Ui.Actions(back, enter));
+
+        var page = dialog.Attach(new SimplePagePanel());
+        back.OnClick += page.Back;
+        dialog.Close.OnClick += page.Back;
+        return new(page, dialog.Title, description, picture, enter);
+    }
+
+    private static Image Picture() => new() { Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Width = PictureWidth, Height = PictureHeight };
+
+    private static Dialog Page(Glyph icon, string title, SKColor accent, Image picture, params IEnumerable<Widget> details) =>
+        Ui.Dialog(icon, title, accent, Ui.Row(Metrics.Large, picture, Ui.Column(Metrics.Small, details).Growing().Aligned(Align.Stretch)))
+            .Set(dialog => dialog.Card.Width = PageWidth);
+
+    private static Panel Cost(string caption, AmountLabel amount) =>
+        Ui.Well(Ui.Row(Metrics.Medium, Ui.Strong(caption).Colored(Palette.MutedInk), Ui.Spacer(), amount));
+}

@@ -14,8 +14,9 @@ public sealed record AnimalModel(WorldObject Root, Animator Animator, WorldObjec
     /// <summary>Builds a detached tree, on any thread.</summary>
     public static AnimalModel Build(Species species)
     {
-        var rig = Figure.Build(species);
-        var animator = rig.Root.Attach(AnimalClips.Animator(rig));
+        var figure = Figure.Of(species);
+        var rig = figure.Assemble();
+        var animator = rig.Root.Attach(AnimalClips.Animator(rig, figure.EarDroop));
         rig.Root.Add(new RandomAnimOffset());
         return new AnimalModel(rig.Root, animator, rig.Root.Add(Auras.Work()), rig.Root.Add(Auras.EnergyFull()));
     }

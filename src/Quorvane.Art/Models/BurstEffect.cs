@@ -23,7 +23,7 @@ public static class BurstEffect
     /// <summary>Golden stars that shoot up the tube.</summary>
     public static WorldObject Collect() => Effect(
         "CollectEffect",
-        Ring(Palette.Game, t => (0.5f + (2.2f * t), 1 + (0.3f * t))),
+        Ring(0xFFE08A00, t => (0.5f + (2.2f * t), 1 + (0.3f * t))),
         At(0.9f, Rising(ParticleShape.Star, 22, 3.6f, [Palette.Game, 0xFFFFE066])),
         At(1.2f, Twinkle(0xFFFFF3B8)));
 
@@ -97,7 +97,7 @@ public static class BurstEffect
         Size = (0.22f, 0.4f),
         Area = new(0.85f, 0.4f, 0.85f),
         Velocity = new(0, speed, 0),
-        Scatter = new(1.1f, speed * 0.5f, 1.1f),
+        Scatter = new(1.1f, speed * 0.6f, 1.1f),
         Drag = 1.3f,
         Wobble = 0.15f,
     };

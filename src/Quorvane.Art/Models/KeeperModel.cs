@@ -28,8 +28,9 @@ public sealed record KeeperModel(WorldObject Root, Animator Animator, IReadOnlyL
         var root = rig.Root;
         var body = KeeperBody.Build(rig);
         var face = KeeperHead.Face(rig);
+        var hair = KeeperHead.Hair();
         root.Add(rig.Renderer(body));
-        WorldObject[] head = [root.Add(new WorldObject { rig.Renderer(face) }), root.Add(new WorldObject { rig.Renderer(KeeperHead.Hair()) })];
-        return new KeeperModel(root, root.Attach(KeeperClips.Animator(rig)), head, root.Attach(new BlobShadow(0.42f)));
+        WorldObject[] head = [root.Add(new WorldObject { rig.Renderer(face) }), root.Add(new WorldObject { rig.Renderer(hair) })];
+        return new KeeperModel(root, root.Attach(KeeperClips.Animator(rig, head[0])), head, root.Attach(new BlobShadow(0.42f)));
     }
 }

@@ -31,6 +31,8 @@ public sealed class AnimatorState(string name, params Clip[] clips)
         if (BlendBy is { } parameter)
             Blend(animator.GetFloat(parameter));
         var from = NormalizedTime;
+        if (!Loops && from == 1)
+            return;
         var to = from + (deltaTime * (SpeedBy is { } speed ? MathF.Max(animator.GetFloat(speed), 0) : 1) / Length);
         NormalizedTime = Loops ? to % 1 : MathF.Min(to, 1);
         for (var i = 0; i < clips.Length; i++)
@@ -38,7 +40,7 @@ public sealed class AnimatorState(string name, params Clip[] clips)
             foreach (var (at, eventName) in clips[i].Events)
             {
                 var next = Loops && at < from ? at + 1 : at;
-                if (from <= next && next < to && ShareOf(i) > 0)
+                if (from <= next && (next < to || (!Loops && to >= 1)) && ShareOf(i) > 0)
                     animator.Raise(new AnimationEvent(eventName, Weight * ShareOf(i)));
             }
         }

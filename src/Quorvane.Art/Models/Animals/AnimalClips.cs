@@ -12,13 +12,13 @@ internal static class AnimalClips
     private static readonly ParameterId IsEat = "IsEat";
     private static readonly ParameterId IsHeal = "IsHeal";
 
-    public static Animator Animator(Rig rig)
+    public static Animator Animator(Rig rig, float earDroop)
     {
         // Animals that are set to work in the same frame would otherwise dance in step for ever.
         var tempo = 0.9f + (0.2f * Random.Shared.NextSingle());
         var idle = new AnimatorState("Idle", new Clip(6 * tempo, Idle));
         var work = new AnimatorState("Work", new Clip(4.4f * tempo, Work));
-        var sick = new AnimatorState("Sick", new Clip(3.6f * tempo, Sick));
+        var sick = new AnimatorState("Sick", new Clip(3.6f * tempo, (pose, t) => Sick(pose, t, earDroop)));
         var eat = new AnimatorState("Eat", new Clip(2, Eat)) { Loops = false };
         var heal = new AnimatorState("Heal", new Clip(1.7f, Heal)) { Loops = false };
         IEnumerable<Transition> Moods(AnimatorState from, float after) =>
@@ -46,7 +46,7 @@ internal static class AnimalClips
         pose.Turn(Part.Head, -5 + (2 * Wave(t, 3, 0.15f)), 16 * glance, (5 * glance) + (7 * greeting));
         pose.TurnPair(Part.Ears, 3 * Wave(t, 3, 0.3f), roll: (3 * Wave(t, 3, 0.25f)) - (14 * Arc(t, 0.56f, 0.6f)));
         pose.TurnPair(Part.Arms, -12, roll: 4 * Wave(t, 3, 0.1f));
-        pose.Turn(Part.Arms, -20 * greeting, roll: greeting * (88 + (20 * Wave(t, 14))));
+        pose.Turn(Part.Arms, -20 * greeting, roll: greeting * (84 + (20 * Wave(t, 14))));
         pose.Turn(Part.Tail, yaw: 10 * Wave(t, 4));
         pose.Show(t is (> 0.31f and < 0.33f) or (> 0.6f and < 0.62f) ? Part.EyesShut : Part.EyesOpen);
         pose.Show(greeting > 0.5f ? Part.Laugh : Part.Smile);
@@ -58,39 +58,48 @@ internal static class AnimalClips
         var sway = Wave(t, 4);
         var hop = MathF.Abs(sway);
         pose.Move(Part.Trunk, y: 0.075f * hop);
-        pose.Turn(Part.Trunk, yaw: 10 * Wave(t, 2), roll: 5 * sway);
+        pose.Turn(Part.Trunk, yaw: 10 * Wave(t, 2), roll: 3.5f * sway);
         pose.Stretch(Part.Body, 0.1f * (hop - 0.6f));
-        pose.Turn(Part.Head, -6, roll: -7 * Wave(t, 4, 0.1f));
+        pose.Turn(Part.Head, -6, roll: -7 * Wave(t, 4, 0.05f));
         pose.TurnPair(Part.Ears, 6 * Wave(t, 8, 0.1f), roll: (9 * Wave(t, 8, 0.5f)) - 3);
         var shake = 16 * Wave(t, 8);
-        pose.Turn(Part.Arms, -42, roll: 52 + shake);
-        pose.Turn(Part.Flask, 30, 30, -62 - (shake * 0.2f));
-        pose.Turn(Part.Arms + 1, -25, roll: -50 + (30 * sway));
+        pose.Turn(Part.Arms, -78 + shake, 18);
+        pose.Turn(Part.Flask, 78 - (shake * 0.5f), roll: shake);
+        pose.Turn(Part.Arms + 1, -25, roll: -36 + (28 * sway));
         pose.Move(Part.Feet, y: 0.06f * MathF.Max(sway, 0));
         pose.Move(Part.Feet + 1, y: 0.06f * MathF.Max(-sway, 0));
         pose.Turn(Part.Feet, -28 * MathF.Max(sway, 0));
         pose.Turn(Part.Feet + 1, -28 * MathF.Max(-sway, 0));
-        pose.Turn(Part.Tail, yaw: 14 * Wave(t, 4, 0.2f));
+        pose.Turn(Part.Tail, yaw: 8 * Wave(t, 4, 0.2f));
         pose.Show(Part.Flask);
         pose.Show(t > 0.78f ? Part.EyesGlad : t is > 0.35f and < 0.38f ? Part.EyesShut : Part.EyesOpen);
         pose.Show(t > 0.5f ? Part.Laugh : Part.Smile);
     }
 
     // Sits slumped under a rain cloud, holding its belly, and sighs.
-    private static void Sick(Pose pose, float t)
+    private static void Sick(Pose pose, float t, float earDroop)
     {
         var sigh = Wave(t);
         pose.Move(Part.Body, y: -0.04f);
         pose.Stretch(Part.Body, -0.1f + (0.025f * sigh));
-        pose.Turn(Part.Body, roll: 3 * Wave(t, 1, 0.25f));
+        pose.Turn(Part.Body, roll: 1.5f * Wave(t, 1, 0.25f));
         pose.Move(Part.Head, y: -0.03f, z: 0.03f);
-        pose.Turn(Part.Head, 7 - (3 * sigh), 2.5f * Wave(t, 18) * Hold(t, 0.6f, 0.85f, 0.05f), 9);
-        pose.TurnPair(Part.Ears, 14, roll: -62 + (4 * sigh));
+        pose.Turn(Part.Head, 1 - (3 * sigh), 2.5f * Wave(t, 18) * Hold(t, 0.6f, 0.85f, 0.05f), 4 * Wave(t, 1, 0.75f));
+        pose.TurnPair(Part.Ears, 8, roll: (4 * sigh) - earDroop);
+
+        // Ears that hang right down slide to the sides of the head, or they would sink into it.
+        var slide = MathF.Max(earDroop - 90, 0) * 0.002f;
+        for (var i = 0; i < 2; i++)
+        {
+            pose.Move(Part.Ears + i, i == 0 ? slide : -slide, z: slide);
+            pose.Grow(Part.Ears + i, new Vector3(0, -2 * slide, 0));
+        }
+
         pose.TurnPair(Part.Arms, -48, -32, -12);
         pose.Move(Part.Feet, 0.03f, 0.03f, 0.17f);
         pose.Move(Part.Feet + 1, -0.03f, 0.03f, 0.17f);
         pose.TurnPair(Part.Feet, -50, 12);
-        pose.Turn(Part.Tail, -32);
+        pose.Turn(Part.Tail, -14);
         pose.Move(Part.Cloud, 0.05f * Wave(t, 1, 0.1f), 0.02f * Wave(t, 2));
         pose.Move(Part.Rain, y: -0.17f * (t * 6 % 1));
         pose.Show(Part.Cloud);
@@ -113,7 +122,7 @@ internal static class AnimalClips
         pose.Move(Part.Arms, z: 0.1f * holding);
         pose.Move(Part.Arms + 1, z: 0.1f * holding);
         pose.TurnPair(Part.Ears, 12 * chomp, roll: -10 * chomp);
-        pose.Turn(Part.Tail, yaw: 18 * Wave(t, 6));
+        pose.Turn(Part.Tail, yaw: 10 * Wave(t, 6));
         pose.Grow(Part.Apple, new Vector3(-0.16f * MathF.Floor(bites)));
         if (t < Meal)
             pose.Show(Part.Apple);
@@ -127,14 +136,14 @@ internal static class AnimalClips
         var leap = Arc(t, 0.16f, 0.6f);
         var cheer = Hold(t, 0.12f, 1, 0.12f);
         var turn = 360 * Ramp(t, 0.16f, 0.6f);
-        pose.Move(Part.Trunk, y: (0.3f * leap) + (0.07f * Arc(t, 0.74f, 0.92f)));
+        pose.Move(Part.Trunk, y: (0.24f * leap) + (0.07f * Arc(t, 0.74f, 0.92f)));
 
         // Ending at 0 rather than 360 keeps the cross-fade from spinning back.
         pose.Turn(Part.Trunk, yaw: turn > 180 ? turn - 360 : turn);
         pose.Stretch(Part.Body, (0.08f * leap) - (0.2f * Arc(t, 0, 0.18f)) - (0.16f * Arc(t, 0.58f, 0.74f)));
         pose.Turn(Part.Head, -10 * cheer);
-        pose.TurnPair(Part.Arms, -20 * cheer, roll: cheer * (90 + (12 * Wave(t, 6))));
-        pose.TurnPair(Part.Ears, roll: -22 * leap);
+        pose.TurnPair(Part.Arms, -35 * cheer, roll: cheer * (98 + (12 * Wave(t, 6))));
+        pose.TurnPair(Part.Ears, roll: -16 * leap);
         pose.TurnPair(Part.Feet, 30 * leap);
         pose.Show(Part.EyesGlad);
         pose.Show(Part.Laugh);

@@ -19,15 +19,15 @@ internal static class Auras
         effect.Add(new ParticleEmitter
         {
             Shape = ParticleShape.Bubble,
-            Colors = [Palette.White, 0xFFC8FFF6],
-            Rate = 9,
+            Colors = [Palette.White, 0xFFC8FFF6, 0xFFFFD0EA],
+            Rate = 11,
             Prewarm = true,
             Lifespan = (1.9f, 2.5f),
-            Size = (0.09f, 0.2f),
+            Size = (0.11f, 0.25f),
             EndScale = 1.25f,
-            Area = new(0.55f, 0.04f, 0.5f),
-            Velocity = new(0, 0.66f, 0),
-            Wobble = 0.08f,
+            Area = new(0.52f, 0.04f, 0.48f),
+            Velocity = new(0, 0.7f, 0),
+            Wobble = 0.06f,
         });
         return effect;
     }
@@ -36,23 +36,21 @@ internal static class Auras
     {
         var rig = new Rig("EnergyFullEffect", 3);
         var kit = new MeshBuilder();
-        kit.Lathe(default, [new(0.6f, 0.012f), new(0, 0.012f)], Paint.Glowing(0xFFFFD75E), 20);
-        rig.Begin(kit, Sun, 0, new(0, 0.72f, -0.3f));
+        var floor = new Paint((at, _) => Palette.Hungry.Mix(0xFFFFEFA8, float.Hypot(at.X, at.Z) / 0.65f));
+        kit.Lathe(default, [new(0.645f, 0.012f), new(0, 0.012f)], floor with { Glow = 1 }, 20);
+        Backdrop(kit);
+        rig.Begin(kit, Sun, 0, new(0, 0.8f, -0.2f));
         Sunburst(kit);
-        rig.Begin(kit, Coin, 0, new(0, 1.47f, 0.12f));
+        rig.Begin(kit, Coin, 0, new(0, 1.5f, 0.24f));
         using (kit.At(default, pitch: 90))
         {
             kit.Torus(default, 0.13f, 0.03f, Paint.Glossy(Palette.Game) with { Glow = 0.6f }, 14, 4);
             kit.Ellipsoid(default, new(0.13f, 0.02f, 0.13f), Paint.Glowing(0xFFFFE98A), 8);
         }
 
-        var glow = new MeshBuilder();
-        glow.Lathe(default, [new(0.62f, 0), new(0.62f, 0.75f)], Paint.Gradient(0x80FFA010, 0x00FFA010, 0, 0.75f), 20);
-
         var effect = rig.Root;
         effect.Active = false;
         effect.Add(rig.Renderer(kit, new MeshMaterial { CastsShadow = false }));
-        effect.Add(new MeshRenderer(glow.Build(), new MeshMaterial(Shading.Glow)));
         effect.Add(new Animator(rig.Joints, [], new AnimatorLayer(new AnimatorState("Shine", new Clip(12, Shine)))));
         effect.Add(new WorldObject { LocalPosition = new(0, 0.7f, 0) }).Add(new ParticleEmitter
         {
@@ -69,18 +67,26 @@ internal static class Auras
         return effect;
     }
 
+    // Solid, because gold light added to the tube's teal would come out green.
+    private static void Backdrop(MeshBuilder kit) =>
+        kit.Sheet(10, 1, closed: false, Paint.Gradient(0xFFFFC93C, 0xFFE8860C, 0, 1.4f) with { Glow = 1 }, (column, row) =>
+        {
+            var (x, z) = float.SinCosPi(1 + (0.077f * (column - 5)));
+            return (new(x * 0.66f, row * 1.41f, z * 0.66f), new(-x, 0, -z));
+        });
+
     private static void Sunburst(MeshBuilder kit)
     {
         const int Rays = 12;
-        var gold = new Paint((position, _) => new SkiaSharp.SKColor(0xFFFFF6C8).Mix(Palette.Game, Motion.Ramp(position.Length(), 0.1f, 0.6f))) { Glow = 1 };
-        foreach (var facing in (float[])[1, -1])
+        var gold = new Paint((position, _) => Palette.White.Mix(0xFFFFE680, Motion.Ramp(position.Length(), 0.3f, 0.62f))) { Glow = 1 };
+        for (var ray = 0; ray < 2 * Rays; ray++)
         {
-            kit.Sheet(2 * Rays, 1, closed: true, gold, (point, ring) =>
-            {
-                var (x, y) = float.SinCosPi((float)point / Rays);
-                return (new Vector3(x, y, 0) * ring * (point % 2 == 0 ? 0.62f : 0.47f), Vector3.UnitZ * facing);
-            });
+            var facing = ray < Rays ? Vector3.UnitZ : -Vector3.UnitZ;
+            using (kit.At(default, roll: ray * 360f / Rays, scale: ray % 2 == 0 ? 1 : 0.9f))
+                kit.Sheet(1, 2, closed: false, gold, (edge, row) => (new(((2 * edge) - 1) * (row == 1 ? 0.07f : 0), Along(row), 0), facing));
         }
+
+        static float Along(int row) => row switch { 0 => 0.1f, 1 => 0.5f, _ => 0.64f };
     }
 
     private static void Shine(Pose pose, float t)

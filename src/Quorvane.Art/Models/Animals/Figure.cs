@@ -12,6 +12,9 @@ internal abstract class Figure(Species species)
 {
     protected const float Marking = 0.003f;
 
+    /// <summary>How far the ears sink when it is unwell, in degrees.</summary>
+    public virtual float EarDroop => 34;
+
     protected MeshBuilder Kit { get; } = new();
 
     protected Coat Coat { get; } = Coat.Of(species);
@@ -24,7 +27,7 @@ internal abstract class Figure(Species species)
     protected virtual Vector3 EarRoot => default;
 
     /// <summary>What the right eye lies on, its place there and its radius.</summary>
-    protected virtual (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.17f, -0.01f), 0.068f);
+    protected virtual (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.17f, -0.005f), 0.074f);
 
     protected virtual bool HasEyeWhites => false;
 
@@ -40,19 +43,37 @@ internal abstract class Figure(Species species)
 
     protected virtual Vector2 Mouth => new(0, -0.105f);
 
-    public static Rig Build(Species species)
+    public static Figure Of(Species species) => species switch
     {
-        Figure figure = species switch
-        {
-            Species.Bunny => new Bunny(),
-            Species.Chick => new Chick(),
-            Species.Fox => new Fox(),
-            Species.Frog => new Frog(),
-            Species.Panda => new Panda(),
-            Species.Axolotl => new Axolotl(),
-            _ => throw new ArgumentOutOfRangeException(nameof(species)),
-        };
-        return figure.Assemble();
+        Species.Bunny => new Bunny(),
+        Species.Chick => new Chick(),
+        Species.Fox => new Fox(),
+        Species.Frog => new Frog(),
+        Species.Panda => new Panda(),
+        Species.Axolotl => new Axolotl(),
+        _ => throw new ArgumentOutOfRangeException(nameof(species)),
+    };
+
+    public Rig Assemble()
+    {
+        var rig = new Rig(species.ToString(), Part.Count);
+        rig.Pair(Kit, Part.Feet, Part.Trunk, new(0.15f, 0, 0.06f), Foot);
+        rig.Begin(Kit, Part.Body, Part.Trunk);
+        Kit.Skin(Torso, Soft(Coat.Body, Coat.Body.Darker(0.14f), 0.36f, 0.56f), 18, 9);
+        Body();
+        rig.Pair(Kit, Part.Arms, Part.Body, new(Torso.Radii.X - 0.075f, 0.43f, 0.05f), Arm);
+        rig.Begin(Kit, Part.Tail, Part.Body, new(0, 0.17f, -0.2f));
+        Tail();
+
+        rig.Begin(Kit, Part.Head, Part.Body, new(0, 0.5f, 0));
+        Kit.Skin(Skull, Soft(Coat.Body), 26, 14);
+        Head();
+        Kit.BothSides(() => Kit.Blush(Skull, Cheek, new(0.075f, 0.062f), Cheeks, 0.0055f));
+        rig.Pair(Kit, Part.Ears, Part.Head, EarRoot, Ear);
+        Expressions(rig);
+        Props.Add(rig, Kit);
+        rig.Root.Add(rig.Renderer(Kit));
+        return rig;
     }
 
     /// <summary>Markings, nose and tufts.</summary>
@@ -69,7 +90,11 @@ internal abstract class Figure(Species species)
 
     protected virtual void Body() => Kit.Spot(Torso, new(0, -0.04f), new(0.19f, 0.19f), Soft(Coat.Belly), Marking);
 
-    protected virtual void Arm() => Kit.Capsule(default, new(0.07f, -0.17f, 0.04f), 0.062f, Soft(Paws, Coat.Body, -0.15f, -0.04f), 0.068f);
+    protected virtual void Arm()
+    {
+        using (Kit.At(default, pitch: -14, roll: 28))
+            Kit.Limb(0.26f, 0.072f, Soft(Paws, Coat.Body, -0.17f, -0.1f));
+    }
 
     protected virtual void Foot()
     {
@@ -80,35 +105,15 @@ internal abstract class Figure(Species species)
             Kit.Spot(foot, new(toe * 0.042f, 0.018f), new(0.014f, 0.019f), Soft(Pads), Marking);
     }
 
-    protected virtual void Smile() =>
-        Kit.BothSides(() => Kit.Stroke(Skull, Mouth, Mouth + new Vector2(0.032f, -0.05f), Mouth + new Vector2(0.068f, -0.004f), 0.015f, Features.Ink, Features.Lift));
+    protected virtual void Smile() => Kit.BothSides(() => Lips(default, new(0.032f, -0.05f), new(0.068f, -0.004f), 0.015f));
 
     protected virtual void Laugh() => Kit.OpenMouth(Skull, Mouth - new Vector2(0, 0.004f), new(0.068f, 0.095f));
 
-    protected virtual void Frown() =>
-        Kit.Stroke(Skull, Mouth + new Vector2(-0.05f, -0.05f), Mouth + new Vector2(0, 0.015f), Mouth + new Vector2(0.05f, -0.05f), 0.017f, Features.Ink, Features.Lift);
+    protected virtual void Frown() => Lips(new(-0.05f, -0.05f), new(0, 0.015f), new(0.05f, -0.05f), 0.017f);
 
-    private Rig Assemble()
-    {
-        var rig = new Rig(species.ToString(), Part.Count);
-        rig.Pair(Kit, Part.Feet, Part.Trunk, new(0.15f, 0, 0.06f), Foot);
-        rig.Begin(Kit, Part.Body, Part.Trunk);
-        Kit.Skin(Torso, Soft(Coat.Body, Coat.Body.Darker(0.14f), 0.36f, 0.56f), 18, 9);
-        Body();
-        rig.Pair(Kit, Part.Arms, Part.Body, new(Torso.Radii.X - 0.055f, 0.43f, 0.04f), Arm);
-        rig.Begin(Kit, Part.Tail, Part.Body, new(0, 0.17f, -0.2f));
-        Tail();
-
-        rig.Begin(Kit, Part.Head, Part.Body, new(0, 0.5f, 0));
-        Kit.Skin(Skull, Soft(Coat.Body), 26, 14);
-        Head();
-        Kit.BothSides(() => Kit.Blush(Skull, Cheek, new(0.075f, 0.062f), Cheeks, 0.0055f));
-        rig.Pair(Kit, Part.Ears, Part.Head, EarRoot, Ear);
-        Expressions(rig);
-        Props.Add(rig, Kit);
-        rig.Root.Add(rig.Renderer(Kit));
-        return rig;
-    }
+    /// <summary>A line of the mouth, measured from its middle.</summary>
+    protected void Lips(Vector2 from, Vector2 bend, Vector2 to, float width) =>
+        Kit.Stroke(Skull, Mouth + from, Mouth + bend, Mouth + to, width, Features.Ink, Features.Lift);
 
     private void Expressions(Rig rig)
     {
@@ -137,8 +142,8 @@ internal abstract class Figure(Species species)
             var blob = on with { Center = on.Center with { X = on.Center.X * side } };
             var place = at with { X = at.X * side };
             if (HasEyeWhites)
-                Kit.Spot(blob, place, new Vector2(1.27f, 1.4f) * size, Paint.Glowing(Palette.White, 0.5f), 0.006f);
-            Kit.OpenEye(blob, place, size, 0xFF8478DE);
+                Kit.Spot(blob, place, new Vector2(1.25f, 1.38f) * size, Paint.Glowing(Palette.White, 0.5f), 0.006f);
+            Kit.OpenEye(blob, place, size);
         }
     }
 

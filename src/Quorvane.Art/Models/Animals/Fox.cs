@@ -15,7 +15,7 @@ internal sealed class Fox() : Figure(Species.Fox)
 
     protected override Vector3 EarRoot => new(0.2f, 0.44f, 0);
 
-    protected override (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.17f, 0.015f), 0.066f);
+    protected override (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.17f, 0.015f), 0.07f);
 
     protected override SKColor Cheeks => Coat.Belly;
 
@@ -27,7 +27,9 @@ internal sealed class Fox() : Figure(Species.Fox)
 
     protected override void Head()
     {
-        static float Mask(float x) => -0.035f - (0.05f * Motion.Arc(x, 0.02f, 0.5f)) + (0.02f * Motion.Arc(x, 0.4f, 1)) - (0.2f * Motion.Ramp(x, 0.8f, 1.2f));
+        static float Mask(float x) =>
+            -0.035f - (0.05f * Motion.Arc(x, 0.02f, 0.5f)) + (0.02f * Motion.Arc(x, 0.4f, 1)) - (0.2f * Motion.Ramp(x, 0.8f, 1.2f));
+
         Kit.Band(Skull, x => new(x * 0.66f, -0.42f), x => new(x * 0.66f, Mask(MathF.Abs(x))), Soft(Coat.Belly), 0.004f, 24, 5);
         Kit.Ellipsoid(Skull.Point(0, -0.085f, -0.015f), new(0.075f, 0.045f, 0.075f), Soft(Coat.Belly), 10);
         Kit.Skin(new Blob(Skull.Point(0, -0.068f, 0.055f), new(0.038f, 0.027f, 0.027f), -0.4f), Paint.Glossy(Coat.Accent), 8, 4);
@@ -46,6 +48,9 @@ internal sealed class Fox() : Figure(Species.Fox)
         Kit.Spot(ear, new(0, 0.01f), new(0.075f, 0.13f), Soft(0xFFFFB9A0, Coat.Belly, 0, 0.2f), Marking);
     }
 
-    protected override void Tail() =>
-        Kit.Lock(new(0, 0, 0.04f), new(0.46f, -0.1f, -0.24f), new(0.47f, 0.5f, -0.06f), 0.145f, Soft(Coat.Body, Coat.Belly, 0.17f, 0.23f), 0.6f, 10, 10);
+    protected override void Tail()
+    {
+        var fur = Soft(Coat.Body, Coat.Belly, 0.17f, 0.21f);
+        Kit.Lock(new(0, 0, 0.04f), new(0.42f, -0.1f, -0.16f), new(0.48f, 0.46f, 0.04f), 0.145f, fur, 0.6f, 10, 10);
+    }
 }

@@ -16,11 +16,13 @@ internal sealed class Frog() : Figure(Species.Frog)
 
     protected override bool HasEyeWhites => true;
 
+    protected override Vector2 Mouth => default;
+
     protected override Vector2 Cheek => new(0.31f, 0.01f);
 
     protected override void Head()
     {
-        Kit.Band(Skull, x => new(x * 0.6f, -0.38f), x => new(x * 0.6f, -0.105f - (0.17f * x * x * x * x)), Soft(Coat.Belly), 0.004f, 14, 4);
+        Kit.Band(Skull, x => new(x * 0.6f, -0.38f), x => new(x * 0.6f, -0.095f - (0.28f * x * x * x * x)), Soft(Coat.Belly), 0.006f, 16, 4);
         Kit.BothSides(() =>
         {
             Kit.Skin(Eye.On, Soft(Coat.Body), 16, 9);
@@ -31,7 +33,7 @@ internal sealed class Frog() : Figure(Species.Frog)
 
     protected override void Arm()
     {
-        Vector3 wrist = new(0.075f, -0.17f, 0.05f);
+        Vector3 wrist = new(0.11f, -0.16f, 0.07f);
         Kit.Capsule(default, wrist, 0.055f, Soft(Coat.Body), 0.047f, 8);
         for (var finger = -1; finger <= 1; finger++)
             Kit.Sphere(wrist + new Vector3(0.015f + (finger * 0.042f), -0.05f + (finger * 0.015f), 0.015f), 0.03f, Soft(Coat.Body.Lighter(0.25f)), 6);
@@ -46,10 +48,9 @@ internal sealed class Frog() : Figure(Species.Frog)
             Kit.Capsule(new(0, 0.035f, 0), new(toe * 0.078f, 0.04f, 0.19f - (toe * toe * 0.025f)), 0.03f, Soft(Coat.Body.Lighter(0.15f)), 0.04f, 6);
     }
 
-    protected override void Smile() => Kit.Stroke(Skull, new(-0.18f, 0), new(0, -0.12f), new(0.18f, 0), 0.02f, Features.Ink, Features.Lift);
+    protected override void Smile() => Lips(new(-0.18f, 0), new(0, -0.12f), new(0.18f, 0), 0.02f);
 
-    protected override void Laugh() => Kit.OpenMouth(Skull, new(0, 0), new(0.15f, 0.135f));
+    protected override void Laugh() => Kit.OpenMouth(Skull, Mouth, new(0.15f, 0.135f));
 
-    protected override void Frown() =>
-        Kit.Stroke(Skull, new(-0.13f, -0.06f), new(0, 0.05f), new(0.13f, -0.06f), 0.02f, Features.Ink, Features.Lift);
+    protected override void Frown() => Lips(new(-0.13f, -0.06f), new(0, 0.05f), new(0.13f, -0.06f), 0.02f);
 }

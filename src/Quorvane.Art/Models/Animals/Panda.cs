@@ -15,7 +15,7 @@ internal sealed class Panda() : Figure(Species.Panda)
 
     protected override Vector3 EarRoot => new(0.23f, 0.5f, 0);
 
-    protected override (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.165f, 0), 0.05f);
+    protected override (Blob On, Vector2 At, float Size) Eye => (Skull, new(0.168f, 0), 0.056f);
 
     protected override bool HasEyeWhites => true;
 
@@ -25,11 +25,11 @@ internal sealed class Panda() : Figure(Species.Panda)
 
     protected override Vector2 Mouth => new(0, -0.125f);
 
-    protected override Vector2 Cheek => new(0.325f, -0.15f);
+    protected override Vector2 Cheek => new(0.33f, -0.16f);
 
     protected override void Head()
     {
-        Kit.BothSides(() => Kit.Spot(Skull, new(0.18f, -0.008f), new(0.098f, 0.128f), Soft(Paws), Marking, turn: 32));
+        Kit.BothSides(() => Kit.Spot(Skull, new(0.18f, -0.008f), new(0.104f, 0.134f), Soft(Paws), Marking, turn: 32));
         Kit.Skin(new Blob(Skull.Point(0, -0.085f, 0.006f), new(0.046f, 0.03f, 0.028f), -0.4f), Paint.Glossy(Coat.Accent), 8, 4);
     }
 
@@ -45,5 +45,9 @@ internal sealed class Panda() : Figure(Species.Panda)
     protected override void Body() =>
         Kit.Band(Torso, x => new(x * Torso.Reach.X, 0.07f), x => new(x * Torso.Reach.X, 0.3f), Soft(Paws), 0.005f, 18, 3);
 
-    protected override void Arm() => Kit.Capsule(default, new(0.08f, -0.17f, 0.04f), 0.076f, Soft(Paws), 0.08f);
+    protected override void Arm()
+    {
+        using (Kit.At(default, pitch: -14, roll: 32))
+            Kit.Limb(0.28f, 0.088f, Soft(Paws));
+    }
 }

@@ -15,5 +15,6 @@ internal static class Bone
     public const int Head = 14;
     public const int EyesOpen = 15;
     public const int EyesShut = 16;
-    public const int Count = 17;
+    public const int Hands = 17;
+    public const int Count = 19;
 }

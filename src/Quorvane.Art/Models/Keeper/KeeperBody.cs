@@ -17,7 +17,7 @@ internal static class KeeperBody
     private const float Depth = 0.76f;
 
     private static readonly SKColor Trousers = new(0xFF39456B);
-    private static readonly Paint Coat = Paint.Glowing(0xFFF4F7FF, 0.15f);
+    private static readonly Paint Coat = Paint.Glowing(0xFFEDF2FF, 0.2f);
     private static readonly Paint Facing = Paint.Glowing(0xFFD3DDF2, 0.15f);
 
     public static MeshBuilder Build(Rig rig)
@@ -29,8 +29,9 @@ internal static class KeeperBody
         Chest(kit);
         rig.Begin(kit, Bone.Skirt, Bone.Chest);
         Skirt(kit);
-        rig.Pair(kit, Bone.Arms, Bone.Chest, new(0.178f, 0.315f, 0), () => kit.Capsule(default, new(0, -0.2f, 0), 0.062f, Coat, 0.056f, 12));
+        rig.Pair(kit, Bone.Arms, Bone.Chest, new(0.155f, 0.305f, 0), () => kit.Capsule(default, new(0, -0.2f, 0), 0.06f, Coat, 0.055f, 12));
         rig.Pair(kit, Bone.Forearms, Bone.Arms, new(0, -0.2f, 0), () => Forearm(kit), parentIsPair: true);
+        rig.Pair(kit, Bone.Hands, Bone.Forearms, new(0, -0.17f, 0), () => Hand(kit), parentIsPair: true);
 
         Vector3 down = new(0, -LegBone, 0);
         rig.Pair(kit, Bone.Thighs, Bone.Hips, new(0.082f, 0, 0), () => kit.Capsule(default, down, 0.078f, Soft(Trousers), 0.064f));
@@ -51,7 +52,7 @@ internal static class KeeperBody
 
         kit.RoundedBox(new(0, 0, 0.127f), new(0.06f, 0.052f, 0.016f), 0.008f, Paint.Glossy(Palette.Game));
         (float Radius, float Height, float Gap)[] coat =
-            [(0.186f, -0.02f, 17), (0.178f, 0.12f, 15), (0.188f, 0.26f, 20), (0.178f, 0.33f, 25), (0.145f, 0.378f, 32), (0.085f, 0.41f, 50)];
+            [(0.186f, -0.02f, 17), (0.178f, 0.12f, 15), (0.186f, 0.26f, 20), (0.178f, 0.33f, 25), (0.142f, 0.378f, 32), (0.085f, 0.41f, 50)];
         Cloth(kit, coat);
         kit.BothSides(() =>
         {
@@ -72,13 +73,9 @@ internal static class KeeperBody
         }
 
         // The lab's badge, for the camera that follows from behind.
-        using (kit.At(new(0, 0.22f, -0.14f), pitch: 90))
-        {
-            kit.Cylinder(new(0, -0.006f, 0), new(0, 0.02f, 0), 0.068f, Soft(Palette.Go), sides: 14);
-            kit.Ellipsoid(new(0, -0.006f, 0.014f), new(0.03f, 0.004f, 0.023f), Coat, 8);
-            for (var toe = -1; toe <= 1; toe++)
-                kit.Ellipsoid(new(toe * 0.029f, -0.006f, -0.03f + (toe * toe * 0.012f)), new(0.012f, 0.004f, 0.014f), Coat, 6);
-        }
+        kit.Cylinder(new(0, 0.2f, -0.12f), new(0, 0.2f, -0.146f), 0.068f, Soft(Palette.Go), sides: 16);
+        using (kit.At(new(0, 0.2f, -0.149f), yaw: 180))
+            kit.PawPrint(Coat);
     }
 
     private static void Skirt(MeshBuilder kit)
@@ -118,20 +115,25 @@ internal static class KeeperBody
     {
         kit.Lathe(default, [new(0.058f, -0.14f), new(0.055f, 0), new(0.035f, 0.04f)], Coat, 12);
         kit.Lathe(default, [new(0, -0.165f), new(0.062f, -0.172f), new(0.066f, -0.13f), new(0.055f, -0.122f)], Facing, 12);
-        kit.Ellipsoid(new(0, -0.212f, 0), new(0.032f, 0.056f, 0.048f), Soft(Skin), 10);
+    }
+
+    private static void Hand(MeshBuilder kit)
+    {
+        kit.Ellipsoid(new(0, -0.036f, 0), new(0.029f, 0.056f, 0.048f), Soft(Skin), 10);
         for (var finger = 0; finger < 4; finger++)
         {
             var z = (finger - 1.5f) * 0.021f;
-            kit.Capsule(new(0, -0.23f, z), new(-0.012f, -0.288f + (MathF.Abs(z) * 0.5f), z * 1.25f), 0.015f, Soft(Skin), 0.013f, 5);
+            kit.Capsule(new(0, -0.055f, z), new(-0.012f, -0.116f + (MathF.Abs(z) * 0.5f), z * 1.25f), 0.015f, Soft(Skin), 0.013f, 6);
         }
 
-        kit.Capsule(new(-0.008f, -0.2f, 0.03f), new(-0.02f, -0.232f, 0.066f), 0.018f, Soft(Skin), 0.015f, 6);
+        kit.Capsule(new(-0.008f, -0.028f, 0.03f), new(-0.018f, -0.058f, 0.066f), 0.018f, Soft(Skin), 0.015f, 6);
     }
 
     private static void Shin(MeshBuilder kit)
     {
         kit.Lathe(default, [new(0.058f, -0.2f), new(0.063f, 0), new(0.04f, 0.045f)], Soft(Trousers), 10);
-        kit.Lathe(default, [new(0.06f, -0.32f), new(0.066f, -0.21f), new(0.076f, -0.2f), new(0.076f, -0.165f), new(0.055f, -0.16f)], Soft(Palette.Game), 10);
+        Vector2[] shaft = [new(0.06f, -0.32f), new(0.066f, -0.21f), new(0.076f, -0.2f), new(0.076f, -0.165f), new(0.055f, -0.16f)];
+        kit.Lathe(default, shaft, Soft(Palette.Game), 10);
     }
 
     private static void Boot(MeshBuilder kit)

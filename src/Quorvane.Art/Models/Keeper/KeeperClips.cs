@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Art.Models.Kit;
 using Quorvane.Engine.Animation;
+using Quorvane.Engine.Scenes;
 using static Quorvane.Art.Models.Kit.Motion;
 
 namespace Quorvane.Art.Models.Keeper;
@@ -23,9 +24,16 @@ internal static class KeeperClips
     private static readonly ParameterId IsFps = "IsFPS";
     private static readonly ParameterId Interact = "Interact";
 
-    public static Animator Animator(Rig rig)
+    public static Animator Animator(Rig rig, WorldObject face)
     {
-        var life = new AnimatorLayer(new AnimatorState("Life", new Clip(7.2f, Life)));
+        var life = new AnimatorLayer(new AnimatorState("Life", new Clip(7.2f, (pose, t) =>
+        {
+            Life(pose, t);
+
+            // With the face shown the view is a photo's, and the keeper should stand naturally for it.
+            if (pose.Animator.GetBool(IsFps) && !face.Active)
+                ClearTheCamera(pose);
+        })));
         var rest = new AnimatorState("Rest", new Clip(1, (_, _) => { }));
         var reach = new AnimatorState("Reach", new Clip(0.75f, Reach)) { Loops = false };
         var hand = new AnimatorLayer(rest, new Transition(reach, 0) { From = rest, Trigger = Interact }, new Transition(rest, 0) { After = 1 });
@@ -61,7 +69,7 @@ internal static class KeeperClips
             new(move, 0.15f) { From = land, After = 1 });
     }
 
-    // Whatever else goes on: breathing, blinking, and keeping the body behind a first-person camera.
+    // Whatever else goes on: breathing, looking about and blinking.
     private static void Life(Pose pose, float t)
     {
         var still = 1 - MathF.Min(pose.Animator.GetFloat(Speed), 1);
@@ -69,16 +77,21 @@ internal static class KeeperClips
         pose.Turn(Bone.Head, -1.5f * Wave(t, 2, 0.1f), 6 * still * Wave(t), 3 * still * Wave(t, 1, 0.2f));
         pose.TurnPair(Bone.Arms, roll: 1.5f * Wave(t, 2));
         pose.Show(t is (> 0.4f and < 0.417f) or (> 0.9f and < 0.917f) ? Bone.EyesShut : Bone.EyesOpen);
-        if (!pose.Animator.GetBool(IsFps))
-            return;
-        pose.Move(Bone.Trunk, z: -0.17f);
+    }
+
+    // Leans back, so that looking down shows the coat and the boots rather than the collar.
+    private static void ClearTheCamera(Pose pose)
+    {
+        pose.Move(Bone.Trunk, z: -0.08f);
         pose.Relax(Bone.Chest, 0.7f);
+        pose.Turn(Bone.Hips, -17);
+        pose.TurnPair(Bone.Feet, 17);
     }
 
     private static void Stand(Pose pose)
     {
-        pose.TurnPair(Bone.Arms, 4, roll: 13);
-        pose.TurnPair(Bone.Forearms, -16);
+        pose.TurnPair(Bone.Arms, 3, roll: 19);
+        pose.TurnPair(Bone.Forearms, -16, roll: -8);
         pose.TurnPair(Bone.Thighs, yaw: 8, roll: 2.5f);
     }
 
@@ -100,7 +113,7 @@ internal static class KeeperClips
             pose.Turn(Bone.Thighs + i, (-(32 + (16 * run)) * Wave(phase)) - 6 - (14 * run));
             pose.Turn(Bone.Shins + i, 6 + (16 * run) + ((52 + (42 * run)) * lift));
             pose.Turn(Bone.Feet + i, (10 + (6 * run)) * Wave(phase) * (1 - (2 * run)));
-            pose.Turn(Bone.Arms + i, (28 + (22 * run)) * Wave(phase), roll: side * 13);
+            pose.Turn(Bone.Arms + i, (28 + (22 * run)) * Wave(phase), roll: side * 19);
             pose.Turn(Bone.Forearms + i, -24 - (58 * run) + (12 * Wave(phase)));
         }
     }
@@ -166,9 +179,10 @@ internal static class KeeperClips
         pose.Turn(Bone.Head, yaw: 16 * reach);
         pose.Turn(Bone.Arms, (-80 - (12 * press)) * reach, 16 * reach);
         pose.Turn(Bone.Forearms, (-32 + (24 * press)) * reach);
+        pose.Turn(Bone.Hands, yaw: -80 * reach, roll: 48 * reach);
 
         // The shoulder is out of the picture, so it may leave its socket to bring the hand into it.
         if (pose.Animator.GetBool(IsFps))
-            pose.Move(Bone.Arms, 0.06f * reach, 0.17f * reach, 0.2f * reach);
+            pose.Move(Bone.Arms, 0.1f * reach, 0.02f * reach, 0.28f * reach);
     }
 }

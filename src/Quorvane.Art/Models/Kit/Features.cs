@@ -12,16 +12,15 @@ internal static class Features
 
     public static readonly SKColor Ink = new(0xFF2B1D38);
 
-    public static void OpenEye(this MeshBuilder kit, Blob blob, Vector2 at, float size, SKColor iris)
+    public static void OpenEye(this MeshBuilder kit, Blob blob, Vector2 at, float size)
     {
         var height = blob.At(at).Position.Y;
-        var bulge = size * 0.12f;
-        kit.Spot(blob, at, new Vector2(size, size * 1.18f), Paint.Glossy(Ink, 0.3f), Lift + 0.001f, bulge: bulge);
-        var sheen = Paint.Gradient(iris, Ink, height - size, height + (size * 0.1f)) with { Glow = 0.6f };
-        kit.Spot(blob, at - new Vector2(0, size * 0.3f), new Vector2(size * 0.74f, size * 0.7f), sheen, Lift + 0.002f + bulge);
+        kit.Spot(blob, at, new Vector2(size, size * 1.18f), Paint.Glossy(Ink, 0.3f), Lift);
+        var sheen = Paint.Gradient(0xFF8478DE, Ink, height - size, height + (size * 0.1f)) with { Glow = 0.6f };
+        kit.Spot(blob, at - new Vector2(0, size * 0.3f), new Vector2(size * 0.74f, size * 0.7f), sheen, Lift + 0.0015f);
         var gleam = Paint.Glowing(Palette.White);
-        kit.Spot(blob, at + (new Vector2(0.3f, 0.44f) * size), new Vector2(size * 0.4f), gleam, Lift + 0.004f + bulge);
-        kit.Spot(blob, at - (new Vector2(0.38f, 0.42f) * size), new Vector2(size * 0.18f), gleam, Lift + 0.004f + bulge);
+        kit.Spot(blob, at + (new Vector2(0.28f, 0.44f) * size), new Vector2(size * 0.38f), gleam, Lift + 0.004f);
+        kit.Spot(blob, at - (new Vector2(0.38f, 0.42f) * size), new Vector2(size * 0.18f), gleam, Lift + 0.004f);
     }
 
     /// <summary>A shut eye: it smiles with an arch above 0, and rests with one below.</summary>

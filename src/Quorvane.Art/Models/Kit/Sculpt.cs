@@ -72,6 +72,10 @@ internal static class Sculpt
         kit.Spot(blob, center, radii, Soft(at => rosy.Mix(around, Motion.Ramp(Vector3.Distance(at, middle) / radii.Y, 0.4f, 1))), lift);
     }
 
+    /// <summary>A plump limb that hangs from the origin and swells towards its end.</summary>
+    public static void Limb(this MeshBuilder kit, float length, float radius, Paint paint) =>
+        kit.Skin(new Blob(new(0, -length * 0.36f, 0), new(radius, length * 0.64f, radius), 0.3f), paint, 10, 8);
+
     /// <summary>A tuft, tail or feather: round at its root, fattest at <paramref name="belly"/> (0 to 1), and pointed.</summary>
     public static void Lock(
         this MeshBuilder kit, Vector3 from, Vector3 bend, Vector3 to, float radius, Paint paint, float belly = 0.4f, int steps = 5, int sides = 6)
@@ -80,9 +84,21 @@ internal static class Sculpt
         kit.Tube(MeshShapes.Curve(from, bend, to, steps), t => radius * MathF.Pow(MathF.Abs(float.SinPi(MathF.Pow(t, skew))), 0.7f), paint, sides);
     }
 
-    private static Paint Soft(Func<Vector3, SKColor> colorAt) =>
-        new((position, normal) => colorAt(position).Mix(Deep(colorAt(position)), Motion.Ramp(-normal.Y, -0.2f, 1))) { Glow = 0.22f, Gloss = 0.08f };
+    /// <summary>The lab's emblem, a flat paw about 8 cm wide that faces +z.</summary>
+    public static void PawPrint(this MeshBuilder kit, Paint paint)
+    {
+        void Pad(float x, float y, float width, float height) => kit.Sheet(10, 1, closed: true, paint, (step, ring) =>
+            (new(x + (ring * width * float.SinPi(step / 5f)), y + (ring * height * float.CosPi(step / 5f)), 0), Vector3.UnitZ));
 
-    private static SKColor Deep(SKColor color) => new(
-        (byte)(color.Red * 0.95f), (byte)(color.Green * float.Lerp(0.72f, 0.88f, color.Green / 255f)), (byte)(color.Blue * 0.92f));
+        Pad(0, -0.014f, 0.03f, 0.023f);
+        for (var toe = -1; toe <= 1; toe++)
+            Pad(toe * 0.029f, 0.031f - (toe * toe * 0.012f), 0.012f, 0.014f);
+    }
+
+    // The glow stands in for bounced light: without it a chin turns grey.
+    private static Paint Soft(Func<Vector3, SKColor> colorAt) =>
+        new((position, normal) => Warmed(colorAt(position), Motion.Ramp(-normal.Y, -0.2f, 1))) { Glow = 0.36f, Gloss = 0.08f };
+
+    private static SKColor Warmed(SKColor color, float amount) =>
+        color.Mix(new SKColor(color.Red, (byte)(color.Green * 0.92f), (byte)(color.Blue * 0.92f)), amount);
 }

@@ -9,8 +9,8 @@ namespace Quorvane.Art.Models.Tube;
 /// <summary>Brings a tube's lamps up and clears its glass as far as it is in its open state.</summary>
 internal sealed class TubeLights(AnimatorState open, MeshMaterial lamps, MeshMaterial glass) : Component, ILateUpdatable
 {
-    private static readonly SKColor Unlit = new(0xFFB4BCD6);
-    private static readonly SKColor Smoked = new(0xC0283868);
+    private static readonly SKColor Unlit = new(0xFFD6DAEA);
+    private static readonly SKColor Smoked = new(0xB0324A8C);
     private static readonly SKColor Clear = new(0x1EB8FFF6);
 
     public void LateUpdate(float deltaTime) => Show();

@@ -19,7 +19,7 @@ internal static class TubeShapes
 
     private static readonly Paint Shell = Paint.Glossy(0xFFF6F9FF, 0.4f) with { Glow = 0.15f };
     private static readonly Paint Trim = Paint.Glossy(Palette.Go, 0.4f) with { Glow = 0.2f };
-    private static readonly Paint Neon = Paint.Glowing(Aqua.Lighter(0.25f));
+    private static readonly Paint Neon = Paint.Glowing(Aqua.Lighter(0.15f));
     private static readonly Paint Lamp = Paint.Glowing(0xFFFFD96B);
 
     public static Mesh Housing()
@@ -47,7 +47,7 @@ internal static class TubeShapes
         kit.Lathe(default, [new(0.755f, 0.425f), new(0.78f, 0.46f), new(0.75f, 0.53f), new(0.66f, 0.53f), new(0.64f, Floor)], Trim, Sides);
 
         // The dark middle is the animal's shadow.
-        var floor = new Paint((position, _) => Aqua.Darker(0.4f).Mix(Aqua.Lighter(0.7f), Motion.Ramp(float.Hypot(position.X, position.Z), 0.2f, 0.6f)));
+        var floor = new Paint((at, _) => Aqua.Darker(0.4f).Mix(Aqua.Lighter(0.7f), Motion.Ramp(float.Hypot(at.X, at.Z), 0.2f, 0.6f)));
         kit.Lathe(default, [new(0.65f, Floor), new(0.48f, Floor), new(0.25f, Floor), new(0, Floor)], floor with { Glow = 1 }, Sides);
 
         using (kit.At(new(0, 0.23f, 0.765f), pitch: -12))

@@ -26,12 +26,13 @@ internal static class TubeShutters
     {
         var kit = new MeshBuilder();
         rig.Pair(kit, Doors, 0, default, () => Door(kit));
-        rig.Begin(kit, Padlock, 0, new(0, 1.16f, 0.75f), optional: true);
-        kit.RoundedBox(default, new(0.34f, 0.28f, 0.1f), 0.05f, Paint.Glossy(0xFFFFD040));
+        rig.Begin(kit, Padlock, 0, new(0, 1.15f, 0.77f), optional: true);
+        kit.RoundedBox(default, new(0.32f, 0.25f, 0.1f), 0.045f, Paint.Glossy(0xFFFFD040), 2);
         kit.Ellipsoid(new(0, 0.02f, 0.05f), new(0.04f, 0.04f, 0.008f), Navy, 8);
         kit.Box(new(0, -0.035f, 0.05f), new(0.034f, 0.08f, 0.012f), Navy);
         rig.Begin(kit, Shackle, Padlock);
-        kit.BothSides(() => kit.Tube([new(0.1f, 0.04f, 0), .. MeshShapes.Curve(new(0.1f, 0.19f, 0), new(0.1f, 0.29f, 0), new(-0.005f, 0.29f, 0), 3)], 0.03f, Paint.Glossy(Palette.White), 6));
+        Vector3[] bow = [new(0.09f, 0.02f, 0), .. MeshShapes.Curve(new(0.09f, 0.17f, 0), new(0.09f, 0.26f, 0), new(-0.01f, 0.26f, 0), 3)];
+        kit.BothSides(() => kit.Tube(bow, 0.028f, Paint.Glossy(Navy.Lighter(0.2f)), 6));
         return kit;
     }
 
@@ -53,30 +54,41 @@ internal static class TubeShutters
         pose.Grow(Padlock, new Vector3((0.4f * Ramp(t, 0, 0.2f)) - (1.35f * Ramp(t, 0.22f, 0.4f))));
         if (t < 0.4f)
             pose.Show(Padlock);
-        pose.TurnPair(Doors, yaw: ((180 - Span) * Ramp(t, 0.15f, 0.8f)) - (5 * Arc(t, 0.8f, 1)));
+        pose.TurnPair(Doors, yaw: ((180.5f - Span) * Ramp(t, 0.15f, 0.8f)) - (5 * Arc(t, 0.8f, 1)));
     }
 
     private static void Door(MeshBuilder kit)
     {
-        var plate = Paint.Gradient(Navy.Lighter(0.08f), 0xFF5A6FA8, Floor, Top) with { Gloss = 0.35f };
-        Panel(kit, 0.6f, Span, Floor, Top, Outside, 1, plate);
-        Panel(kit, 0, Span, Floor, Top, Outside - 0.012f, 1, Navy.Darker(0.6f));
-        Panel(kit, 0, Span, Floor, Top, Outside - 0.025f, -1, Paint.Gradient(Aqua, 0xFF14688F, Floor, Top) with { Glow = 1 });
-        foreach (var height in (ReadOnlySpan<float>)[0.74f, 1.62f])
-            Panel(kit, 8, Span - 8, height, height + 0.035f, Outside + 0.004f, 1, Navy.Darker(0.3f));
-        Panel(kit, 0.6f, Span, 1.08f, 1.26f, Outside + 0.005f, 1, Steel);
+        Panel(kit, 0, Span, Floor, Top, -0.025f, Paint.Gradient(Aqua, 0xFF14688F, Floor, Top) with { Glow = 1 }, facing: -1);
+        Panel(kit, 0, Span, Floor, Top, -0.008f, Navy.Darker(0.6f));
+        Panel(kit, 0.7f, Span, Floor, Top, 0, Paint.Gradient(0xFF5870B4, 0xFF8EA5E0, Floor, Top) with { Gloss = 0.35f });
+        Panel(kit, 7, Span - 7, 0.84f, Top - 0.1f, 0.005f, Paint.Gradient(Navy, 0xFF41579A, 0.84f, Top) with { Gloss = 0.6f });
+        Panel(kit, 0.7f, Span, 0.57f, 0.74f, 0.005f, Palette.Game);
+        for (var stripe = 0; stripe < 5; stripe++)
+        {
+            kit.Sheet(1, 1, closed: false, Navy, (edge, row) =>
+                OnDoor(2 + (stripe * 13) + (edge * 6) + (row * 7), 0.57f + (row * 0.17f), 0.01f));
+        }
 
-        Vector3[] rim = [.. Enumerable.Range(0, 7).Select(step => (Around(Span * step / 6) * (Outside - 0.012f)) + new Vector3(0, Top, 0))];
-        kit.Tube(rim, 0.028f, Steel, 4);
-        kit.Tube([rim[^1] with { Y = Floor }, rim[^1]], 0.022f, Steel, 4);
+        using (kit.At(OnDoor(36, 1.46f, 0.008f).Position, yaw: 36, scale: 2.3f))
+            kit.PawPrint(0xFF8EA5E0);
+        kit.Sheet(8, 1, closed: false, Paint.Glossy(Steel.Lighter(0.4f), 0.5f), (step, ring) =>
+            OnDoor(ring * 22 * float.SinPi(step / 8f), 1.22f + (ring * 0.28f * float.CosPi(step / 8f)), 0.022f));
+
+        Vector3[] rim = [.. Enumerable.Range(0, 7).Select(step => OnDoor(Span * step / 6, Top, -0.008f).Position)];
+        kit.Tube(rim, 0.032f, Steel.Lighter(0.4f), 4);
     }
 
-    private static void Panel(MeshBuilder kit, float from, float to, float bottom, float top, float radius, int facing, Paint paint) =>
-        kit.Sheet(6, 1, closed: false, paint, (column, row) =>
+    private static void Panel(MeshBuilder kit, float from, float to, float bottom, float top, float lift, Paint paint, int facing = 1) =>
+        kit.Sheet(8, 1, closed: false, paint, (column, row) =>
         {
-            var outward = Around(float.Lerp(from, to, column / 6f));
-            return ((outward * radius) + new Vector3(0, row == 0 ? bottom : top, 0), outward * facing);
+            var (position, normal) = OnDoor(float.Lerp(from, to, column / 8f), row == 0 ? bottom : top, lift);
+            return (position, normal * facing);
         });
 
-    private static Vector3 Around(float degrees) => new(float.SinPi(degrees / 180), 0, float.CosPi(degrees / 180));
+    private static (Vector3 Position, Vector3 Normal) OnDoor(float degrees, float height, float lift)
+    {
+        var outward = new Vector3(float.SinPi(degrees / 180), 0, float.CosPi(degrees / 180));
+        return ((outward * (Outside + lift)) + new Vector3(0, height, 0), outward);
+    }
 }

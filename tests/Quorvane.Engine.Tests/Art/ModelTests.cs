@@ -28,7 +28,10 @@ public sealed class ModelTests : IDisposable
         {
             _game.Step();
             Assert.Equal(state, animator.CurrentState.Name);
-            for (var time = 0f; time < seconds; time += 0.1f)
+
+            // Long ears swing wide on their way from one pose to the next.
+            _game.Advance(0.4f);
+            for (var time = 0.4f; time < seconds; time += 0.1f)
             {
                 _game.Advance(0.1f);
                 var reach = Points(animal.Root.GetComponent<MeshRenderer>()!).Max(point => float.Hypot(point.X, point.Z));

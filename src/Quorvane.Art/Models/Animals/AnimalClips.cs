@@ -88,11 +88,11 @@ internal static class AnimalClips
         pose.TurnPair(Part.Ears, 8, roll: (4 * sigh) - earDroop);
 
         // Ears that hang right down slide to the sides of the head, or they would sink into it.
-        var slide = MathF.Max(earDroop - 90, 0) * 0.002f;
+        var slide = MathF.Max(earDroop - 90, 0) * 0.0028f;
         for (var i = 0; i < 2; i++)
         {
-            pose.Move(Part.Ears + i, i == 0 ? slide : -slide, z: slide);
-            pose.Grow(Part.Ears + i, new Vector3(0, -2 * slide, 0));
+            pose.Move(Part.Ears + i, i == 0 ? slide : -slide, -0.1f * slide, 0.4f * slide);
+            pose.Grow(Part.Ears + i, new Vector3(0, -0.3f * slide, 0));
         }
 
         pose.TurnPair(Part.Arms, -48, -32, -12);
@@ -101,7 +101,7 @@ internal static class AnimalClips
         pose.TurnPair(Part.Feet, -50, 12);
         pose.Turn(Part.Tail, -14);
         pose.Move(Part.Cloud, 0.05f * Wave(t, 1, 0.1f), 0.02f * Wave(t, 2));
-        pose.Move(Part.Rain, y: -0.17f * (t * 6 % 1));
+        pose.Move(Part.Rain, y: -0.13f * (t * 6 % 1));
         pose.Show(Part.Cloud);
         pose.Show(Part.Rain);
         pose.Show(Part.EyesSad);
@@ -118,9 +118,9 @@ internal static class AnimalClips
         pose.Turn(Part.Head, (12 - (20 * chomp)) * holding, roll: 10 * Wave(t, 6) * (1 - holding));
         pose.Stretch(Part.Body, (0.06f * chomp) - 0.03f);
         pose.Move(Part.Trunk, y: 0.1f * Arc(t, Meal + 0.04f, 0.96f));
-        pose.TurnPair(Part.Arms, -92 * holding, -42 * holding, 70 * (1 - holding));
-        pose.Move(Part.Arms, z: 0.1f * holding);
-        pose.Move(Part.Arms + 1, z: 0.1f * holding);
+        pose.TurnPair(Part.Arms, -92 * holding, -42 * holding, 40 * (1 - holding));
+        pose.Move(Part.Arms, z: 0.08f * holding);
+        pose.Move(Part.Arms + 1, z: 0.08f * holding);
         pose.TurnPair(Part.Ears, 12 * chomp, roll: -10 * chomp);
         pose.Turn(Part.Tail, yaw: 10 * Wave(t, 6));
         pose.Grow(Part.Apple, new Vector3(-0.16f * MathF.Floor(bites)));

@@ -69,7 +69,7 @@ internal static class Auras
 
     // Solid, because gold light added to the tube's teal would come out green.
     private static void Backdrop(MeshBuilder kit) =>
-        kit.Sheet(10, 1, closed: false, Paint.Gradient(0xFFFFC93C, 0xFFE8860C, 0, 1.4f) with { Glow = 1 }, (column, row) =>
+        kit.Sheet(10, 1, closed: false, Paint.Gradient(0xFFFFB627, 0xFFD9730A, 0, 1.4f) with { Glow = 1 }, (column, row) =>
         {
             var (x, z) = float.SinCosPi(1 + (0.077f * (column - 5)));
             return (new(x * 0.66f, row * 1.41f, z * 0.66f), new(-x, 0, -z));

@@ -41,7 +41,7 @@ internal sealed class Chick() : Figure(Species.Chick)
     {
         Kit.Cylinder(new(0, 0.02f, 0), new(0, 0.16f, -0.02f), 0.03f, Soft(Coat.Accent), sides: 6);
         for (var toe = -1; toe <= 1; toe++)
-            Kit.Capsule(new(0, 0.035f, 0), new((toe * 0.07f) + 0.02f, 0.032f, 0.14f - (toe * toe * 0.025f)), 0.032f, Soft(Coat.Accent), sides: 6);
+            Kit.Capsule(new(0, 0.035f, 0), new((toe * 0.07f) + 0.02f, 0.032f, toe == 0 ? 0.14f : 0.115f), 0.032f, Soft(Coat.Accent), sides: 6);
     }
 
     protected override void Smile() => LowerBeak(0.1f);

@@ -12,6 +12,8 @@ internal abstract class Figure(Species species)
 {
     protected const float Marking = 0.003f;
 
+    private static readonly SKColor TubeLight = new(0xFF080500);
+
     /// <summary>How far the ears sink when it is unwell, in degrees.</summary>
     public virtual float EarDroop => 34;
 
@@ -59,20 +61,20 @@ internal abstract class Figure(Species species)
         var rig = new Rig(species.ToString(), Part.Count);
         rig.Pair(Kit, Part.Feet, Part.Trunk, new(0.15f, 0, 0.06f), Foot);
         rig.Begin(Kit, Part.Body, Part.Trunk);
-        Kit.Skin(Torso, Soft(Coat.Body, Coat.Body.Darker(0.14f), 0.36f, 0.56f), 18, 9);
+        Kit.Skin(Torso, Soft(Coat.Body, Coat.Body.Darker(0.14f), 0.36f, 0.56f), 16, 8);
         Body();
         rig.Pair(Kit, Part.Arms, Part.Body, new(Torso.Radii.X - 0.075f, 0.43f, 0.05f), Arm);
         rig.Begin(Kit, Part.Tail, Part.Body, new(0, 0.17f, -0.2f));
         Tail();
 
         rig.Begin(Kit, Part.Head, Part.Body, new(0, 0.5f, 0));
-        Kit.Skin(Skull, Soft(Coat.Body), 26, 14);
+        Kit.Skin(Skull, Soft(Coat.Body), 24, 13);
         Head();
         Kit.BothSides(() => Kit.Blush(Skull, Cheek, new(0.075f, 0.062f), Cheeks, 0.0055f));
         rig.Pair(Kit, Part.Ears, Part.Head, EarRoot, Ear);
         Expressions(rig);
-        Props.Add(rig, Kit);
-        rig.Root.Add(rig.Renderer(Kit));
+        Props.Add(rig);
+        rig.Root.Add(rig.Renderer(Kit, new MeshMaterial { Emission = TubeLight }));
         return rig;
     }
 
@@ -88,7 +90,7 @@ internal abstract class Figure(Species species)
     {
     }
 
-    protected virtual void Body() => Kit.Spot(Torso, new(0, -0.04f), new(0.19f, 0.19f), Soft(Coat.Belly), Marking);
+    protected virtual void Body() => Kit.Spot(Torso, new(0, -0.04f), new(0.19f, 0.19f), Soft(Coat.Belly), 0.004f);
 
     protected virtual void Arm()
     {

@@ -20,9 +20,12 @@ internal sealed class Frog() : Figure(Species.Frog)
 
     protected override Vector2 Cheek => new(0.31f, 0.01f);
 
+    private Paint Digits => Soft(Coat.Body.Lighter(0.2f));
+
     protected override void Head()
     {
-        Kit.Band(Skull, x => new(x * 0.6f, -0.38f), x => new(x * 0.6f, -0.095f - (0.28f * x * x * x * x)), Soft(Coat.Belly), 0.006f, 16, 4);
+        var chin = Soft(Coat.Belly.Mix(0xFFC0FFB4, 0.6f));
+        Kit.Band(Skull, x => new(x * 0.6f, -0.38f), x => new(x * 0.6f, -0.095f - (0.28f * x * x * x * x)), chin, 0.006f, 16, 4);
         Kit.BothSides(() =>
         {
             Kit.Skin(Eye.On, Soft(Coat.Body), 16, 9);
@@ -36,7 +39,7 @@ internal sealed class Frog() : Figure(Species.Frog)
         Vector3 wrist = new(0.11f, -0.16f, 0.07f);
         Kit.Capsule(default, wrist, 0.055f, Soft(Coat.Body), 0.047f, 8);
         for (var finger = -1; finger <= 1; finger++)
-            Kit.Sphere(wrist + new Vector3(0.015f + (finger * 0.042f), -0.05f + (finger * 0.015f), 0.015f), 0.03f, Soft(Coat.Body.Lighter(0.25f)), 6);
+            Kit.Sphere(wrist + new Vector3(0.015f + (finger * 0.042f), -0.05f + (finger * 0.015f), 0.015f), 0.03f, Digits, 6);
     }
 
     protected override void Foot()
@@ -45,7 +48,7 @@ internal sealed class Frog() : Figure(Species.Frog)
         using (Kit.At(new(0.03f, 0.16f, -0.04f), pitch: 25, roll: -18))
             Kit.Ellipsoid(default, new(0.105f, 0.16f, 0.13f), Soft(Coat.Body), 10);
         for (var toe = -1; toe <= 1; toe++)
-            Kit.Capsule(new(0, 0.035f, 0), new(toe * 0.078f, 0.04f, 0.19f - (toe * toe * 0.025f)), 0.03f, Soft(Coat.Body.Lighter(0.15f)), 0.04f, 6);
+            Kit.Capsule(new(0, 0.035f, 0), new(toe * 0.078f, 0.04f, 0.19f - (toe * toe * 0.025f)), 0.03f, Digits, 0.04f, 6);
     }
 
     protected override void Smile() => Lips(new(-0.18f, 0), new(0, -0.12f), new(0.18f, 0), 0.02f);

@@ -43,7 +43,7 @@ internal sealed class Panda() : Figure(Species.Panda)
     protected override void Tail() => Kit.Sphere(new(0, 0, -0.11f), 0.08f, Soft(Paws), 8);
 
     protected override void Body() =>
-        Kit.Band(Torso, x => new(x * Torso.Reach.X, 0.07f), x => new(x * Torso.Reach.X, 0.3f), Soft(Paws), 0.005f, 18, 3);
+        Kit.Band(Torso, x => new(x * Torso.Reach.X, 0.07f), x => new(x * Torso.Reach.X, 0.3f), Soft(Paws), 0.006f, 16, 3);
 
     protected override void Arm()
     {

@@ -61,7 +61,8 @@ internal static class KeeperHead
         });
 
         void Strand(Vector2 from, Vector2 to, float radius) => kit.Lock(
-            Scalp.Point(from.X, from.Y, -0.03f), Scalp.At((from + to) / 2, 0.012f).Position, Scalp.Point(to.X, to.Y, -0.014f), radius, hair, 0.45f);
+            Scalp.Point(from.X, from.Y, -0.03f), Scalp.At((from + to) / 2, 0.012f).Position, Scalp.Point(to.X, to.Y, -0.014f),
+            radius, hair, 0.45f);
 
         Strand(new(-0.04f, 0.22f), new(0.17f, 0.025f), 0.04f);
         Strand(new(-0.07f, 0.21f), new(0.075f, 0.04f), 0.04f);

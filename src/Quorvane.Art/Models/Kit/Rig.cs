@@ -39,5 +39,14 @@ internal sealed class Rig
         }
     }
 
+    /// <summary>Makes an optional joint with a mesh of its own, which costs nothing while it is hidden.</summary>
+    public void Prop(int joint, int parent, Vector3 position, Action<MeshBuilder> shapes)
+    {
+        var kit = new MeshBuilder();
+        shapes(kit);
+        _joints[joint] = _joints[parent].Add(new WorldObject { LocalPosition = position, Active = false });
+        _joints[joint].Add(new MeshRenderer(kit.Build(), new MeshMaterial { CastsShadow = false }));
+    }
+
     public MeshRenderer Renderer(MeshBuilder kit, MeshMaterial? material = null) => new(kit.Build(), material) { Joints = _joints };
 }

@@ -42,7 +42,8 @@ internal static class Sculpt
 
     /// <summary>A marking between a lower and an upper edge, each a function of -1 (left) to 1 (right).</summary>
     public static void Band(
-        this MeshBuilder kit, Blob blob, Func<float, Vector2> lower, Func<float, Vector2> upper, Paint paint, float lift, int columns, int rows) =>
+        this MeshBuilder kit, Blob blob, Func<float, Vector2> lower, Func<float, Vector2> upper,
+        Paint paint, float lift, int columns, int rows) =>
         kit.Sheet(columns, rows, closed: false, paint, (column, row) =>
         {
             var across = (2f * column / columns) - 1;
@@ -78,10 +79,12 @@ internal static class Sculpt
 
     /// <summary>A tuft, tail or feather: round at its root, fattest at <paramref name="belly"/> (0 to 1), and pointed.</summary>
     public static void Lock(
-        this MeshBuilder kit, Vector3 from, Vector3 bend, Vector3 to, float radius, Paint paint, float belly = 0.4f, int steps = 5, int sides = 6)
+        this MeshBuilder kit, Vector3 from, Vector3 bend, Vector3 to, float radius, Paint paint,
+        float belly = 0.4f, int steps = 5, int sides = 6)
     {
         var skew = MathF.Log(0.5f) / MathF.Log(belly);
-        kit.Tube(MeshShapes.Curve(from, bend, to, steps), t => radius * MathF.Pow(MathF.Abs(float.SinPi(MathF.Pow(t, skew))), 0.7f), paint, sides);
+        float RadiusAt(float t) => radius * MathF.Pow(MathF.Abs(float.SinPi(MathF.Pow(t, skew))), 0.7f);
+        kit.Tube(MeshShapes.Curve(from, bend, to, steps), RadiusAt, paint, sides);
     }
 
     /// <summary>The lab's emblem, a flat paw about 8 cm wide that faces +z.</summary>
@@ -97,8 +100,8 @@ internal static class Sculpt
 
     // The glow stands in for bounced light: without it a chin turns grey.
     private static Paint Soft(Func<Vector3, SKColor> colorAt) =>
-        new((position, normal) => Warmed(colorAt(position), Motion.Ramp(-normal.Y, -0.2f, 1))) { Glow = 0.36f, Gloss = 0.08f };
+        new((position, normal) => Warmed(colorAt(position), Motion.Ramp(-normal.Y, -0.4f, 1))) { Glow = 0.48f, Gloss = 0.08f };
 
     private static SKColor Warmed(SKColor color, float amount) =>
-        color.Mix(new SKColor(color.Red, (byte)(color.Green * 0.92f), (byte)(color.Blue * 0.92f)), amount);
+        color.Mix(new SKColor((byte)(color.Red * 0.96f), (byte)(color.Green * 0.85f), (byte)(color.Blue * 0.87f)), amount);
 }

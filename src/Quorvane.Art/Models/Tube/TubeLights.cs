@@ -11,7 +11,7 @@ internal sealed class TubeLights(AnimatorState open, MeshMaterial lamps, MeshMat
 {
     private static readonly SKColor Unlit = new(0xFFD6DAEA);
     private static readonly SKColor Smoked = new(0xB0324A8C);
-    private static readonly SKColor Clear = new(0x1EB8FFF6);
+    private static readonly SKColor Clear = new(0x14B8FFF6);
 
     public void LateUpdate(float deltaTime) => Show();
 

@@ -1,0 +1,214 @@
+using Quorvane.Api.Records;
+using Quorvane.Api.Users;
+using Quorvane.Engine.Timing;
+using Quorvane.Framework.Logging;
+using Quorvane.Game.Domain;
+using Quorvane.Game.Domain.Gameplay;
+
+namespace Quorvane.Game.Features.LabTube;
+
+/// <summary>
+/// Buys, collects, feeds and heals, one open flow at a time. A request outlives its flow when the player closes the page:
+/// its answer still reaches the tube that asked, and until then that tube takes no other order.
+/// </summary>
+public sealed class LabTubeController(
+    IAnimalsApiService fieldApiService, IGlobalUIService globalUI, IUserRepository userRepo, IGameRepository gameRepo, GameClock clock)
+    : IDisposable
+{
+    private static readonly Wording Fetching = new("fetch field data", "fetching field data");
+    private static readonly Wording Buying = new("buy field", "buy field");
+    private static readonly Wording Updating = new("update field", "update field");
+
+    private readonly CancellationTokenSource _ct = new();
+    private Flow? _flow;
+    private int _pendingPayments;
+    private double _lowestBalance;
+
+    /// <summary>The in-game page stores itself here when it is injected.</summary>
+    public ITubePages InGamePageView { get; set; } = null!;
+
+    public AnimalAction Action => _flow?.Action ?? AnimalAction.None;
+
+    public UserPlaceData? UserPlaceData => gameRepo.CurrentUserPlace;
+
+    /// <summary>Lets the tubes answer again.</summary>
+    public void EndFlow() => _flow = null;
+
+    public async Task OnClickBuyAnimal(LabTubeView court)
+    {
+        if (!TryOpen(AnimalAction.Buy, court))
+            return;
+
+        var opened = false;
+        await Ask(court, Fetching, fieldApiService.GetListAnimalsAsync, kinds =>
+        {
+            // The player may have opened something else while the list was on its way.
+            if (!InGamePageView.IsInFront(AnimalAction.None))
+                return;
+
+            InGamePageView.ShowBuyAnimalData(kinds);
+            opened = true;
+        });
+        if (!opened)
+            EndFlow();
+    }
+
+    public Task OnBuyAnimal(string? id) => Action != AnimalAction.Buy ? Task.CompletedTask : Confirm(court => Pay(
+        court,
+        Buying,
+        token => fieldApiService.BuyAnimalsAsync(id, UserPlaceData!.Id, court.EnvPos, token),
+        answer =>
+        {
+            // The balance goes first: the gems are spent even if the tube cannot show this animal.
+            SetShopBalance(answer.Balance);
+            court.UnlockAnimal(answer);
+            InGamePageView.OnBuyAnimalSuccess();
+        }));
+
+    public async Task OnCollectEnergy(LabTubeView court)
+    {
+        if (!TryOpen(AnimalAction.Collect, court))
+            return;
+
+        await Ask(court, Updating, token => fieldApiService.CollectEnergyAsync(court.FieldData!.Id, token), answer =>
+        {
+            court.SetData(answer);
+            if (answer.BalanceEarn is { } earned)
+                userRepo.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
+            court.OnCallbackCollect();
+        });
+        EndFlow();
+    }
+
+    public void OnInteractFeeding(LabTubeView court)
+    {
+        if (court.FieldData is { } animal && TryOpen(AnimalAction.Feeding, court))
+            InGamePageView.ShowFeedAnimal(animal.FeedFee, court.Species);
+    }
+
+    public void OnInteractHealing(LabTubeView court)
+    {
+        if (court.FieldData is { } animal && TryOpen(AnimalAction.Healing, court))
+            InGamePageView.ShowHealAnimal(animal.HealFee, court.Species);
+    }
+
+    /// <summary>Sends only the care whose fee the open page shows.</summary>
+    public Task OnUpdateAnimal(UpdateAnimal updateCourt) => (updateCourt, Action) switch
+    {
+        (UpdateAnimal.Hungry, AnimalAction.Feeding) => Confirm(court => Care(court, "feed", court.OnCallbackFeed)),
+        (UpdateAnimal.Sick, AnimalAction.Healing) => Confirm(court => Care(court, "heal", court.OnCallbackHeal)),
+        (_, AnimalAction.Feeding or AnimalAction.Healing) => Confirm(_ =>
+        {
+            LoggerService.Error("Failed to update field, request is empty");
+            return Task.CompletedTask;
+        }),
+        _ => Task.CompletedTask,
+    };
+
+    public void Dispose()
+    {
+        EndFlow();
+        _ct.Cancel();
+        _ct.Dispose();
+    }
+
+    private bool TryOpen(AnimalAction action, LabTubeView court)
+    {
+        if (_flow is not null || court.IsWaiting || !InGamePageView.IsInFront(AnimalAction.None))
+            return false;
+
+        _flow = new Flow(action, court);
+        return true;
+    }
+
+    // The second step of the open flow. It runs once, and closes the flow's page if that is still open.
+    private async Task Confirm(Func<LabTubeView, Task> send)
+    {
+        if (_flow is not { IsConfirmed: false } flow)
+            return;
+
+        flow.IsConfirmed = true;
+        if (flow.Tube.IsDestroyed)
+            InvokeError("Select the padel court first");
+        else
+            await send(flow.Tube);
+
+        // A link may have opened a window over the page, and going back now would close that instead.
+        while (_flow == flow && !InGamePageView.IsInFront(flow.Action))
+            await clock.NextFrame();
+        if (_flow == flow)
+            InGamePageView.Back();
+    }
+
+    private Task Care(LabTubeView court, string updateType, Action celebrate) =>
+        Pay(court, Updating, token => fieldApiService.UpdateAnimalAsync(court.FieldData!.Id, updateType, token), answer =>
+        {
+            court.SetData(answer);
+            SetShopBalance(answer.Balance);
+            celebrate();
+        });
+
+    private async Task Pay<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
+    {
+        if (_pendingPayments++ == 0)
+            _lowestBalance = double.PositiveInfinity;
+        await Ask(court, wording, request, apply);
+        _pendingPayments--;
+    }
+
+    // Overlapping payments can be answered in any order. Each lowers the balance, so the lowest answer is the newest.
+    private void SetShopBalance(Balance? balance)
+    {
+        if (balance is null)
+            return;
+
+        _lowestBalance = Math.Min(_lowestBalance, balance.CurrentBalance);
+        userRepo.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = _lowestBalance);
+    }
+
+    // Never faults: every failure has been reported by the time it ends.
+    private async Task Ask<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
+    {
+        court.IsWaiting = true;
+        try
+        {
+            var response = await request(_ct.Token);
+            if (_ct.IsCancellationRequested || response.IsGlobalError)
+                return;
+
+            if (response.IsSuccess)
+            {
+                apply(response.Data ?? throw new InvalidDataException("The answer carries no data."));
+                return;
+            }
+
+            InvokeError(response.ErrorMessage);
+            LoggerService.Error($"Failed to {wording.Task}: {response.ErrorMessage}");
+        }
+        catch (Exception exception)
+        {
+            if (_ct.IsCancellationRequested)
+                return;
+
+            LoggerService.Exception(exception, $"Exception occurred while {wording.Activity}");
+            InvokeError($"An error occurred while {wording.Activity}. Please try again.");
+        }
+        finally
+        {
+            court.IsWaiting = false;
+        }
+    }
+
+    private void InvokeError(string errorMessage) => globalUI.ShowAlert("Failed", errorMessage);
+
+    private sealed record Wording(string Task, string Activity);
+
+    private sealed class Flow(AnimalAction action, LabTubeView tube)
+    {
+        public AnimalAction Action => action;
+
+        public LabTubeView Tube => tube;
+
+        public bool IsConfirmed { get; set; }
+    }
+}

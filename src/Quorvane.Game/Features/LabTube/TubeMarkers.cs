@@ -1,0 +1,99 @@
+using System.Numerics;
+using Quorvane.Art.Models;
+using Quorvane.Art.Theme;
+using Quorvane.Engine.Platform;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.Scenes;
+using Quorvane.Engine.Scopes;
+using Quorvane.Engine.UI;
+using SkiaSharp;
+
+namespace Quorvane.Game.Features.LabTube;
+
+/// <summary>
+/// Floats each tube's marker over it, at one size however far away it is. A marker steps aside for the top bar, the animals and
+/// the other markers, and hides with its tube. The object is a layer that covers the screen and holds the markers.
+/// </summary>
+public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Widget>, ILateUpdatable
+{
+    private const float Gap = Metrics.Tiny;
+    private const float AnimalTop = TubeModel.AnimalHeight + 1.3f;
+    private const float AnimalRadius = 0.45f;
+
+    private readonly FreeSpace _space = new();
+    private Screen _screen = null!;
+
+    /// <summary>Other controls of the screen, which no marker may touch while they show.</summary>
+    public List<Widget> KeepClear { get; } = [];
+
+    [Inject]
+    public void Construct(Screen screen) => _screen = screen;
+
+    public void LateUpdate(float deltaTime)
+    {
+        if (Camera.Main(Stage) is not { } camera)
+            return;
+
+        _space.Reset(new SKRect(Metrics.Small, Metrics.TopBarHeight + Metrics.Small, Owner.Size.X - Metrics.Small, Owner.Size.Y - Metrics.Small));
+        foreach (var control in KeepClear)
+        {
+            if (control.ActiveInHierarchy)
+                Block(Owner.ScreenToLocal(control.LocalToScreen(Vector2.Zero)), control.Size);
+        }
+
+        Span<Sighting> sightings = stackalloc Sighting[tubes.Count];
+        for (var i = 0; i < tubes.Count; i++)
+        {
+            sightings[i] = Sight(camera, i);
+            if (sightings[i].IsInView && tubes[i].FieldData is not null)
+                _space.Block(sightings[i].Animal);
+        }
+
+        // The nearest tube has the first choice.
+        sightings.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var sighting in sightings)
+            Place(tubes[sighting.Tube].Marker, sighting);
+    }
+
+    private Sighting Sight(Camera camera, int tube)
+    {
+        var foot = tubes[tube].Owner.Position;
+        var middle = foot + (Vector3.UnitY * (TubeModel.AnimalHeight + AnimalTop) / 2);
+        var distance = camera.WorldToScreen(middle, _screen).Z;
+        var centre = Project(middle);
+        var (feet, head) = (Project(foot + (Vector3.UnitY * TubeModel.AnimalHeight)), Project(foot + (Vector3.UnitY * AnimalTop)));
+        var halfWidth = Project(middle + (camera.Owner.Right * AnimalRadius)).X - centre.X;
+        var animal = new SKRect(Math.Min(feet.X, head.X) - halfWidth, head.Y, Math.Max(feet.X, head.X) + halfWidth, feet.Y).Standardized;
+
+        // Seen from above, the far rim of the cap is the tube's highest point on the screen.
+        var cap = foot + (Vector3.UnitY * TubeModel.Height);
+        var top = Project(cap);
+        top.Y = Math.Min(top.Y, Project(cap + (Vector3.Cross(camera.Owner.Right, Vector3.UnitY) * TubeModel.Radius)).Y);
+
+        var isInView = distance > TubeModel.Radius / 2 && centre.X > 0 && centre.X < Owner.Size.X && feet.Y > Metrics.TopBarHeight && top.Y < Owner.Size.Y;
+        return new Sighting(tube, isInView, distance, top, animal);
+
+        Vector2 Project(Vector3 point) => Owner.ScreenToLocal(camera.WorldToScreen(point, _screen).AsVector2());
+    }
+
+    // Hidden by opacity, a marker costs no new layout and its button can still be pressed by the character.
+    private void Place(Widget marker, Sighting sighting)
+    {
+        var size = marker.Size;
+        var wanted = sighting.Top - new Vector2(size.X / 2, size.Y + Gap);
+        var spot = sighting.IsInView && size.Y > 0 ? _space.Find(wanted, size, marker.Offset) : null;
+        marker.BlocksInput = spot is not null;
+        marker.Opacity = spot is null ? 0 : 1;
+        if (spot is not { } corner)
+            return;
+
+        // Less than a pixel's movement is not worth a repaint.
+        var pixelsPerUnit = Owner.Canvas!.PixelsPerUnit;
+        marker.Offset = Vector2.Round(corner * pixelsPerUnit) / pixelsPerUnit;
+        Block(corner, size);
+    }
+
+    private void Block(Vector2 corner, Vector2 size) => _space.Block(SKRect.Inflate(SKRect.Create(corner.X, corner.Y, size.X, size.Y), Gap, Gap));
+
+    private readonly record struct Sighting(int Tube, bool IsInView, float Distance, Vector2 Top, SKRect Animal);
+}

@@ -1,14 +1,19 @@
 using Autofac;
 using Quorvane.Api.Config;
+using Quorvane.Api.Http;
 using Quorvane.Api.Session;
 using Quorvane.Api.Users;
+using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Composition;
 using Quorvane.Game.Domain;
+using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Services.Endpoints;
 using Quorvane.Sandbox.Launcher;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;
+using Quorvane.Sandbox.Server.Rules;
 
 namespace Quorvane.Testing;
 
@@ -52,6 +57,34 @@ public sealed class GameHarness : EngineHarness
         game.WaitFor(() => game.Resolve<IUserRepository>().CurrentUser is not null && game.Log.Has("Connection established"), "the session");
         game.WaitForRoute(AppRoutes.MainMenu);
         return game;
+    }
+
+    /// <summary>
+    /// The veteran inside a place. From left to right, place "1" has a working, a finished, a hungry, a sick and a working animal
+    /// and an empty tube; place "2" has six working animals.
+    /// </summary>
+    public static GameHarness InPlace(string env = "1", Action<SandboxServer, FakePlatform>? arrange = null)
+    {
+        var game = AtMainMenu(arrange);
+        game.Enter(env);
+        return game;
+    }
+
+    /// <summary>Opens an owned place as the main menu does, and plays until its loading screen has gone.</summary>
+    public void Enter(string env)
+    {
+        var places = new PlaceApiService(Resolve<IApiConfig>(), Resolve<IGameApiService>());
+        var opening = Do(() => places.OpenPlaceAsync(Catalogue.Places.Single(place => place.Env == env).Id));
+        WaitFor(() => opening.IsCompleted, "the place");
+        Do(() =>
+        {
+            Resolve<IGameRepository>().SetCachedUserPlace(opening.GetAwaiter().GetResult().Data);
+            Resolve<INavigationService>().NavigateToInEnv(AppRoutes.InGame, env).Forget();
+        });
+
+        // Building the scene takes real time, in which the animals must not get on with their work.
+        WaitFor(() => Engine.Scenes.ActiveSceneName == $"{AppRoutes.InGame}_{env}", "the place's scene");
+        WaitForControl("Leave place");
     }
 
     /// <summary>A project-wide service.</summary>

@@ -4,6 +4,7 @@ using Quorvane.Game.Features.Auth;
 using Quorvane.Game.Features.Banner;
 using Quorvane.Game.Features.Exit;
 using Quorvane.Game.Features.Inbox;
+using Quorvane.Game.Features.InGame;
 using Quorvane.Game.Features.MainMenu;
 using Quorvane.Game.Features.Profile;
 using Quorvane.Game.Features.Referral;
@@ -18,6 +19,8 @@ public static class GameContent
     {
         engine.Scenes.Register(AppRoutes.Auth, AuthScene.Build);
         engine.Scenes.Register(AppRoutes.MainMenu, MainMenuScene.Build);
+        foreach (var env in InGameScene.Envs)
+            engine.Scenes.Register($"{AppRoutes.InGame}_{env}", () => InGameScene.Build(env, engine.Assets));
 
         var assets = engine.Assets;
         assets.RegisterTemplate(BannerTemplate.Key, BannerTemplate.Build);
@@ -26,5 +29,6 @@ public static class GameContent
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Settings), SettingsTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Inbox), InboxTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Referral), ReferralTemplate.Build);
+        assets.RegisterTemplate(GameplayTemplate.Reference.Key, GameplayTemplate.Build);
     }
 }

@@ -3,7 +3,6 @@ using Quorvane.Engine.Assets;
 using Quorvane.Engine.Audio;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
-using Quorvane.Engine.Scopes;
 using Quorvane.Framework.Audio;
 using Quorvane.Testing;
 using static Quorvane.Engine.Tests.Audio.Listening;
@@ -156,17 +155,7 @@ public sealed class AudioServiceTests : IDisposable
     private IAudioService StartScope()
     {
         var audio = new SceneObject { new AudioLifetimeScope { AudioLibrary = _library } };
-        _harness.Engine.Stage.Root.Add(new SceneObject { new EngineScope(_harness.Engine), audio });
+        _harness.Engine.Stage.Root.Add(new SceneObject { new TestScope(_harness.Engine.Register), audio });
         return GlobalResolver.Audio!;
-    }
-
-    private sealed class EngineScope(GameEngine engine) : LifetimeScope
-    {
-        protected override void Configure(ScopeBuilder builder)
-        {
-            builder.Instance(engine.Stage);
-            builder.Instance(engine.Assets);
-            builder.Instance(engine.Platform.Preferences);
-        }
     }
 }

@@ -15,11 +15,11 @@ public sealed class ScopeBuilder
     internal IReadOnlyList<Type> EntryPoints => _entryPoints;
 
     public void Service<TService>()
-        where TService : class => _container.RegisterType<TService>().SingleInstance();
+        where TService : class => _container.Register(Create<TService>).SingleInstance();
 
     public void Service<TService, TContract>()
         where TService : class, TContract
-        where TContract : notnull => _container.RegisterType<TService>().As<TContract>().SingleInstance();
+        where TContract : notnull => _container.Register(Create<TService>).As<TContract>().SingleInstance();
 
     /// <summary>
     /// Registers one instance under all its interfaces. As an <see cref="IInitializable"/> or <see cref="ITickable"/> it is an entry point.
@@ -27,7 +27,7 @@ public sealed class ScopeBuilder
     public void ServiceWithInterfaces<TService>()
         where TService : class
     {
-        _container.RegisterType<TService>().AsSelf().AsImplementedInterfaces().SingleInstance();
+        _container.Register(Create<TService>).AsSelf().AsImplementedInterfaces().SingleInstance();
         if (typeof(TService).IsAssignableTo(typeof(IInitializable)) || typeof(TService).IsAssignableTo(typeof(ITickable)))
             _entryPoints.Add(typeof(TService));
     }
@@ -51,6 +51,13 @@ public sealed class ScopeBuilder
 
     internal void Complete(ILifetimeScope scope) => _onBuilt.ForEach(callback => callback(scope));
 
+    // Autofac would compile a factory for each type, which costs a visible pause and never pays off for a single instance.
+    private static TService Create<TService>(IComponentContext scope)
+    {
+        var constructor = typeof(TService).GetConstructors().Single();
+        return (TService)constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, Arguments(scope, constructor), null);
+    }
+
     private static void InjectMethods(ILifetimeScope scope, object target, Type? type)
     {
         if (type is null)
@@ -58,10 +65,11 @@ public sealed class ScopeBuilder
         InjectMethods(scope, target, type.BaseType);
         foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
         {
-            if (!method.IsDefined(typeof(InjectAttribute)))
-                continue;
-            var services = Array.ConvertAll(method.GetParameters(), parameter => scope.Resolve(parameter.ParameterType));
-            method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, services, null);
+            if (method.IsDefined(typeof(InjectAttribute)))
+                method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, Arguments(scope, method), null);
         }
     }
+
+    private static object[] Arguments(IComponentContext scope, MethodBase method) =>
+        Array.ConvertAll(method.GetParameters(), parameter => scope.Resolve(parameter.ParameterType));
 }

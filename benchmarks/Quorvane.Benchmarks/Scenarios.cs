@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using Quorvane.Desktop;
+using Quorvane.Engine.Input;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.UI;
+using Quorvane.Sandbox.Launcher;
+using Quorvane.Testing;
+
+namespace Quorvane.Benchmarks;
+
+/// <summary>What the measured game is made to do.</summary>
+internal sealed class Scenarios(Pilot pilot)
+{
+    public static readonly string[] QualityNames = ["low", "medium", "high"];
+
+    private const string SignInButton = "Sign in with Google";
+    private const string LeaveButton = "Leave place";
+
+    public static int Run(string scenario, string[] gameArgs)
+    {
+        Pilot? pilot = null;
+        Task? play = null;
+        var exitCode = DesktopApp.Run(gameArgs, new HostOptions
+        {
+            CreateGame = platform =>
+            {
+                platform.Preferences.SetInt("MainMenu_Opening", 1);
+                return PracticeChooser.CreateGame(platform);
+            },
+            OnFrame = (engine, timings) =>
+            {
+                pilot?.OnFrame(timings);
+                if (play is null && timings.Drawn && engine.Ui.ShownWidgets().Any(widget => widget is Label { Text: SignInButton }))
+                {
+                    Subject.Report(Subject.FirstPicture, 0);
+                    play = new Scenarios(pilot = new Pilot(engine)).Play(scenario);
+                }
+
+                if (play is { IsCompleted: true })
+                    engine.Platform.Lifecycle.Quit();
+            },
+        });
+        play?.GetAwaiter().GetResult();
+        return exitCode;
+    }
+
+    private static double SettledMegabytes()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        return Subject.ResidentMegabytes;
+    }
+
+    private async Task Play(string scenario)
+    {
+        if (scenario == "start")
+            return;
+        await pilot.Wait(0.5f);
+        await pilot.Click(SignInButton);
+        await pilot.Click("Veteran");
+        await pilot.WaitForControl("Enter");
+        await (scenario switch { "trade" => Trade(), "trips" => Trips(), _ => Walk(env: scenario[^1..]) });
+    }
+
+    private async Task Walk(string env)
+    {
+        await pilot.Wait(3);
+        var (cpu, watch) = (Environment.CpuUsage.TotalTime, Stopwatch.StartNew());
+        await pilot.Wait(5);
+        Subject.Report("menu_idle_cpu_percent", 100 * ((Environment.CpuUsage.TotalTime - cpu) / watch.Elapsed));
+
+        await Enter(env);
+        foreach (var level in new[] { QualitySettings.Medium, QualitySettings.Low, QualitySettings.High })
+        {
+            pilot.Engine.Quality.Level = level;
+            await pilot.Wait(1);
+
+            // Round a square in front of the tubes, which stay in view.
+            var frames = await pilot.Record(async () =>
+            {
+                foreach (var key in new[] { Key.W, Key.A, Key.D, Key.D, Key.A, Key.S })
+                    await pilot.Hold(key, 0.8f);
+            });
+            Subject.Report($"frame_ms_{QualityNames[level]}", frames.Select(frame => frame.Milliseconds).Median());
+            if (level != QualitySettings.Medium)
+                continue;
+            Subject.Report("update_ms", frames.Select(frame => frame.Timings.Update.TotalMilliseconds).Median());
+            Subject.Report("steady_alloc_bytes", frames.Select(frame => (double)frame.Allocated).Median());
+            Subject.Report("memory_mb", Subject.ResidentMegabytes);
+        }
+    }
+
+    private async Task Trade()
+    {
+        await Enter("1");
+        var frames = await pilot.Record(async () =>
+        {
+            foreach (var kind in new[] { "Fox", "Frog", "Panda" })
+            {
+                foreach (var caption in new[] { "Collect", "Buy", $"Buy {kind}", "Confirm purchase" })
+                {
+                    await pilot.Click(caption);
+                    await pilot.Wait(1);
+                }
+            }
+        });
+        Subject.Report("median_ms", frames.Select(frame => frame.Milliseconds).Median());
+        Subject.Report("p99_ms", frames.Select(frame => frame.Milliseconds).Percentile(0.99));
+    }
+
+    private async Task Trips()
+    {
+        const int WarmUp = 3, Counted = 30;
+        var before = 0.0;
+        for (var trip = 1; trip <= WarmUp + Counted; trip++)
+        {
+            await Enter($"{1 + (trip % 3)}");
+            await pilot.Click(LeaveButton);
+            await pilot.Click("Leave");
+            await pilot.WaitForControl("Enter");
+            if (trip == WarmUp)
+                before = SettledMegabytes();
+        }
+
+        Subject.Report("scene_growth_mb", SettledMegabytes() - before);
+    }
+
+    private async Task Enter(string env)
+    {
+        await pilot.Click($"Enter place {env}");
+        await pilot.Click("Confirm enter");
+        await pilot.WaitForControl(LeaveButton);
+        await pilot.Wait(1);
+    }
+}

@@ -1,0 +1,100 @@
+using Quorvane.Art.Theme;
+using Quorvane.Sandbox.Server;
+using Quorvane.Sandbox.Server.Accounts;
+using Quorvane.Sandbox.Server.Faults;
+using Quorvane.Sandbox.Server.Rules;
+
+namespace Quorvane.Benchmarks;
+
+/// <summary>Runs the measurements one after another. The backend stays in this process, so only the client is measured.</summary>
+internal sealed class Suite(SandboxServer server)
+{
+    private const int Starts = 7;
+
+    // All of these work for longer than a walk through the three quality levels takes.
+    private static readonly Species[] Workers = [Species.Chick, Species.Fox, Species.Frog, Species.Panda, Species.Axolotl, Species.Fox];
+
+    public static async Task RunAsync(string[] only)
+    {
+        await using var server = await SandboxServer.StartAsync();
+        server.Faults.Always("/banners", Fault.Answer(200, """{"status":"success","data":[]}"""));
+        var suite = new Suite(server);
+        (string Name, Action Run)[] parts = [("start", suite.Start), ("walk", suite.Walk), ("trade", suite.Trade), ("trips", suite.Trips)];
+        foreach (var (_, run) in parts.Where(part => only.Length == 0 || only.Contains(part.Name)))
+            run();
+    }
+
+    private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
+
+    private void Start()
+    {
+        var runs = Enumerable.Range(0, Starts).Select(_ => (Bare: Subject.Launch(BareWindow.Name), Game: Play("start"))).ToList();
+        var bare = runs.Select(run => run.Bare[Subject.FirstPicture]).Median();
+        var game = runs.Select(run => run.Game[Subject.FirstPicture]).Median();
+        Print("bare_start_ms", bare);
+        Print("start_ms", game);
+        Print("start_ratio", game / bare);
+    }
+
+    // Each figure is that of the place where it is worst.
+    private void Walk()
+    {
+        Stock((env, tube) => new Animal(env, tube, Workers[tube - 1]));
+        var runs = Catalogue.Places.Select(place => (Bare: Subject.Launch(BareWindow.Name), Game: Play($"walk{place.Env}"))).ToList();
+        double Bare(string name) => runs.Select(run => run.Bare[name]).Median();
+        double Worst(string name) => runs.Max(run => run.Game[name]);
+
+        Print("bare_frame_ms", Bare("frame_ms"));
+        foreach (var level in Scenarios.QualityNames)
+        {
+            Print($"frame_ms_{level}", Worst($"frame_ms_{level}"));
+            Print($"frame_ratio_{level}", Worst($"frame_ms_{level}") / Bare("frame_ms"));
+        }
+
+        Print("update_ms", Worst("update_ms"));
+        Print("steady_alloc_bytes", Worst("steady_alloc_bytes"));
+        Print("menu_idle_cpu_percent", Worst("menu_idle_cpu_percent"));
+        Print("bare_memory_mb", Bare("memory_mb"));
+        Print("memory_mb", Worst("memory_mb"));
+        Print("memory_ratio", Worst("memory_mb") / Bare("memory_mb"));
+    }
+
+    private void Trade()
+    {
+        Stock((env, tube) => tube % 2 == 0 ? null : new Animal(env, tube, Workers[tube - 1]) { WorkStartedAt = DateTimeOffset.UnixEpoch });
+        var figures = Play("trade");
+        Print("trade_frame_ms", figures["median_ms"]);
+        Print("trade_frame_p99_ms", figures["p99_ms"]);
+        Print("frame_p99_ratio", figures["p99_ms"] / figures["median_ms"]);
+    }
+
+    private void Trips()
+    {
+        Stock((env, tube) => new Animal(env, tube, Workers[tube - 1]));
+        foreach (var (name, value) in Play("trips").Where(figure => figure.Key != Subject.FirstPicture))
+            Print(name, value);
+    }
+
+    private void Stock(Func<string, int, Animal?> animalFor) => server.Arrange(PracticeAccounts.Veteran, player =>
+    {
+        player.Places.Clear();
+        player.Places.AddRange(Catalogue.Places.Select(place => place.Env));
+        player.Animals.Clear();
+        player.Animals.AddRange(player.Places.SelectMany(_ => Enumerable.Range(1, Catalogue.TubesPerPlace), animalFor).OfType<Animal>());
+    });
+
+    private Dictionary<string, double> Play(string scenario)
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvane-bench-");
+        try
+        {
+            var environment = Path.Combine(folder.FullName, "env");
+            File.WriteAllText(environment, server.EnvironmentFile);
+            return Subject.Launch(scenario, "--env", environment, "--data-dir", folder.FullName);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

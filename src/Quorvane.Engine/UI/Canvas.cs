@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Quorvane.Engine.UI;
 
 /// <summary>The root of a widget tree. It covers the screen, and scales so that it is never smaller than its reference size.</summary>
-public sealed class Canvas : Widget
+public class Canvas : Widget
 {
     private readonly DamageRegion _erased = new();
     private Vector2 _screen;

@@ -17,23 +17,24 @@ public sealed class Sprite : IDisposable
         _draw = draw;
     }
 
-    private Sprite(SKImage pixels)
-        : this(pixels.Width, pixels.Height, canvas => canvas.DrawImage(pixels, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear))) =>
-        _pixels = pixels;
+    private Sprite(SKImage pixels, SKSamplingOptions sampling)
+        : this(pixels.Width, pixels.Height, canvas => canvas.DrawImage(pixels, 0, 0, sampling)) => _pixels = pixels;
 
     public SKSize Size { get; }
 
     public bool IsDisposed { get; private set; }
 
     /// <summary>Decodes a PNG or JPEG on the calling thread; null when the bytes are no whole picture of a sane size.</summary>
-    public static Sprite? Decode(byte[] bytes)
+    /// <param name="keepsHardEdges">Scales without blending pixels, for a code that a camera has to read.</param>
+    public static Sprite? Decode(byte[] bytes, bool keepsHardEdges = false)
     {
         using var data = SKData.CreateCopy(bytes);
         using var codec = SKCodec.Create(data);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height > MaxDecodedPixels)
             return null;
         using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
-        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? new Sprite(SKImage.FromBitmap(bitmap)) : null;
+        var sampling = keepsHardEdges ? new SKSamplingOptions(SKFilterMode.Nearest) : new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear);
+        return codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success ? new Sprite(SKImage.FromBitmap(bitmap), sampling) : null;
     }
 
     /// <summary>Draws the picture stretched over the rectangle.</summary>

@@ -2,6 +2,7 @@ using Quorvane.Engine;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Auth;
 using Quorvane.Game.Features.Banner;
+using Quorvane.Game.Features.Deposit;
 using Quorvane.Game.Features.Exit;
 using Quorvane.Game.Features.Inbox;
 using Quorvane.Game.Features.InGame;
@@ -9,6 +10,7 @@ using Quorvane.Game.Features.MainMenu;
 using Quorvane.Game.Features.Profile;
 using Quorvane.Game.Features.Referral;
 using Quorvane.Game.Features.Settings;
+using Quorvane.Game.Features.Withdraw;
 
 namespace Quorvane.Game.Composition;
 
@@ -28,6 +30,8 @@ public static class GameContent
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Profile), ProfileTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Settings), SettingsTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Inbox), InboxTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Deposit), DepositTemplate.Build);
+        assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Withdraw), WithdrawTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Referral), ReferralTemplate.Build);
         assets.RegisterTemplate(GameplayTemplate.Reference.Key, GameplayTemplate.Build);
     }

@@ -4,7 +4,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
@@ -78,19 +77,11 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
             ShowClaimed(true);
     }
 
-    public void Btn_OpenToDeposit()
-    {
-        PlayButtonSound();
-        NavigationService.NavigateTo(AppRoutes.Deposit).Forget();
-    }
-
     protected override void OnPanelCreated()
     {
         base.OnPanelCreated();
         MessageClaimBtn.OnClick += OnClaimClicked;
     }
-
-    protected override void OnEnabled() => RequestPage(1);
 
     protected override Task LoadPage(int page, int limit) => _mailBoxPresenter.GetListMessage(page, limit);
 

@@ -1,7 +1,6 @@
 using Quorvane.Api.Records;
 using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
-using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
@@ -14,9 +13,7 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
 {
     private static readonly Operation Listing = new("Get List Message Failed: ", "Failed to get list message");
     private static readonly Operation Opening = new("Open Message Failed: ", "Failed to open message");
-    private static readonly Operation Claiming = new("Claim Message Failed: ", "Failed to claim message");
-
-    private bool _isClaiming;
+    private static readonly Operation Claiming = new("Claim Message Failed: ", "Failed to claim message") { MovesMoney = true };
 
     /// <summary>True until the first list has come, whose first message opens by itself.</summary>
     public bool IsInitialized { get; private set; } = true;
@@ -42,12 +39,7 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
             return;
         }
 
-        if (_isClaiming)
-            return;
-
-        _isClaiming = true;
-        await Run(Claiming, token => mailApi.ClaimMessageAsync(id, token), answer => ShowClaim(id, answer.Data), ShowRefusedClaim);
-        _isClaiming = false;
+        await Run(Claiming, token => mailApi.ClaimMessageAsync(id, token), answer => ShowClaim(id, answer.Data), ShowRefusedPayout);
     }
 
     private void ShowList(ApiResponseDto<MailData[]> answer)
@@ -69,24 +61,5 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
             FetchBalance().Forget();
 
         View.OnUpdateClaimedMessage(isStillShown: id == MessageId);
-    }
-
-    // When the answer to a claim is lost, it is the retry that gets refused, and the reward has been paid all the same.
-    private void ShowRefusedClaim(string reason)
-    {
-        InvokeError(reason);
-        FetchBalance().Forget();
-    }
-
-    private async Task FetchBalance()
-    {
-        try
-        {
-            await Repository.GetUserData(forceRefresh: true);
-        }
-        catch (ApiException failure)
-        {
-            LoggerService.Warning($"The balance could not be fetched after a claim: {failure.Message}");
-        }
     }
 }

@@ -3,10 +3,14 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Timing;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
+using Quorvane.Game.Domain;
 
 namespace Quorvane.Game.Shell.Account;
 
-/// <summary>An account window with both balances in its header and a paged list of <typeparamref name="TRow"/>.</summary>
+/// <summary>
+/// An account window with both balances in its header and a paged list of <typeparamref name="TRow"/>, loaded afresh whenever
+/// the window becomes active. Its template therefore builds it hidden.
+/// </summary>
 public abstract class AccountPageView<TRow> : BasePagePanel
     where TRow : Component
 {
@@ -17,6 +21,12 @@ public abstract class AccountPageView<TRow> : BasePagePanel
     public required PagedList<TRow> List { get; init; }
 
     protected IAudioService AudioService { get; private set; } = null!;
+
+    public void Btn_OpenToDeposit()
+    {
+        PlayButtonSound();
+        NavigationService.NavigateTo(AppRoutes.Deposit).Forget();
+    }
 
     /// <summary>The first step of injection: ties the view to its presenter, and shows the cached user.</summary>
     protected void Connect<TView>(AccountPresenter<TView> presenter, TView view, IAudioService audioService)
@@ -39,6 +49,8 @@ public abstract class AccountPageView<TRow> : BasePagePanel
     protected virtual void UpdateUI(UserData userData) => Balances.Show(userData);
 
     protected void PlayButtonSound() => AudioService.PlayOneShot(SoundIds.ButtonGeneral);
+
+    protected override void OnEnabled() => RequestPage(1);
 
     protected override void OnDestroyed()
     {

@@ -1,5 +1,6 @@
 using Quorvane.Api.Records;
 using Quorvane.Api.Users;
+using Quorvane.Engine.Timing;
 using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
 
@@ -12,6 +13,7 @@ public abstract class AccountPresenter<TView> : IDisposable
     private readonly IGlobalUIService _globalUI;
     private readonly CancellationTokenSource _cts = new();
     private readonly CancellationToken _lifetime;
+    private readonly HashSet<Operation> _unanswered = [];
 
     protected AccountPresenter(IUserRepository repository, IGlobalUIService globalUI) =>
         (Repository, _globalUI, _lifetime) = (repository, globalUI, _cts.Token);
@@ -53,6 +55,9 @@ public abstract class AccountPresenter<TView> : IDisposable
         Action<ApiResponseDto<T>> onSuccess,
         Action<string>? onRefused = null)
     {
+        // The overlay alone is no guard: any other request that ends takes it away.
+        if (operation.MovesMoney && !_unanswered.Add(operation))
+            return;
         try
         {
             _globalUI.ShowLoading();
@@ -75,7 +80,29 @@ public abstract class AccountPresenter<TView> : IDisposable
         }
         finally
         {
+            _unanswered.Remove(operation);
             _globalUI.HideLoading();
+        }
+    }
+
+    /// <summary>
+    /// Tells of a refusal and fetches the balances: when an answer is lost it is the retry that gets refused, and the money has moved all the same.
+    /// </summary>
+    protected void ShowRefusedPayout(string reason)
+    {
+        InvokeError(reason);
+        FetchBalance().Forget();
+    }
+
+    protected async Task FetchBalance()
+    {
+        try
+        {
+            await Repository.GetUserData(forceRefresh: true);
+        }
+        catch (ApiException failure)
+        {
+            LoggerService.Warning($"The balance could not be fetched: {failure.Message}");
         }
     }
 }

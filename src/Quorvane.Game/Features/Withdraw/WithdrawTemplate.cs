@@ -1,0 +1,156 @@
+using Quorvane.Art.Pictures;
+using Quorvane.Art.Theme;
+using Quorvane.Art.Widgets;
+using Quorvane.Engine.UI;
+using Quorvane.Game.Domain.Wallet;
+using Quorvane.Game.Shell.Account;
+using Quorvane.Game.Shell.Common;
+using SkiaSharp;
+
+namespace Quorvane.Game.Features.Withdraw;
+
+public static class WithdrawTemplate
+{
+    private const int LongestAddress = 128;
+    private const int HashWidth = 43;
+    private const float NetworkWidth = 120;
+    private const float BarcodeSize = 312;
+    private const float BindingWidth = 848;
+
+    private static readonly SKColor Accent = Palette.Game.Mix(Palette.Hungry, 0.6f).Darker(0.12f);
+
+    public static Widget Build()
+    {
+        var network = Ui.Dropdown(WalletNetworks.All);
+        var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress };
+        var amount = Ui.Amount(Currency.Game).Set(label => label.Value.Text = "-");
+        var max = new ChunkyButton(Palette.Game, "Max").Compact().Sized(80);
+        var breakdown = Ui.Caption("Press Max to see the fees. A withdrawal always takes all of your coins.");
+        var net = Ui.Amount(Currency.Game, TextStyles.Title).Set(label => label.Value.Text = "-");
+        var reloadFees = Ui.IconButton("Load the fees", Glyph.Refresh, Palette.Card, Metrics.Huge + Metrics.Tiny);
+        var feesUnknown = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Alert, "Fees not loaded: they will come off this", Palette.Hungry).Growing(), reloadFees);
+        var bind = Ui.SecondaryButton("Set up authenticator", Glyph.ShieldKey).Compact();
+        var withdraw = Ui.PrimaryButton("Withdraw", Glyph.Send);
+        var form = Ui.Column(
+            Metrics.Medium - Metrics.Tiny,
+            Ui.Field("Wallet address", wallet),
+            Ui.Row(Metrics.Medium, Ui.Field("Network", network).Sized(NetworkWidth), Ui.Field("Amount", AmountBox(amount, max)).Growing()),
+            Ui.Well(WalletUi.Fact("You receive", net), breakdown, feesUnknown.Hidden()).Justified(Align.Center).Growing(),
+            bind,
+            withdraw);
+
+        var list = new PagedList<WithdrawHistoryItemView>(BuildRow, Ui.EmptyState(Spots.EmptyHistory, "No withdrawals yet. They will be listed here."));
+        var window = WalletUi.Window(Glyph.Wallet, "Withdraw", Accent, form, "Your withdrawals", list.Root);
+        var deposit = window.HeaderExtras.Add(Ui.SecondaryButton("Deposit", Glyph.PlusThick).Compact());
+
+        CashoutSummary toConfirm = new(), toSend = new();
+        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), proceed = Ui.PrimaryButton("Continue");
+        var confirmation = Ui.Dialog(
+            Glyph.Send,
+            "Confirm withdrawal",
+            Accent,
+            Ui.Picture(Spots.Coins, 128),
+            toConfirm,
+            Ui.Caption("Check the address: a withdrawal can't be undone.").Centered(),
+            Ui.Actions(cancel, proceed));
+
+        var code = new CodeField { Name = "One-time code" };
+        var bindFirst = Ui.SecondaryButton("No code yet? Set up your authenticator", Glyph.ShieldKey).Compact();
+        ChunkyButton cancelCode = Ui.SecondaryButton("Cancel"), send = Ui.PrimaryButton("Withdraw now");
+        var codeEntry = Ui.Dialog(
+            Glyph.ShieldLock,
+            "Enter your code",
+            Accent,
+            toSend,
+            Ui.Body("Type the code from your authenticator app.").Centered(),
+            code,
+            bindFirst,
+            Ui.Actions(cancelCode, send));
+
+        var barcode = new Image { Name = "Authenticator QR code" };
+        var key = Ui.Strong().Named("Authenticator key").Lines(4);
+        var copy = Ui.IconButton("Copy the key", Glyph.ContentCopy, Palette.Shop);
+        var done = Ui.PrimaryButton("Done");
+        var binding = Binding(barcode, key, copy, done);
+
+        var success = Ui.Notice(
+            Glyph.CheckDecagram, "Withdrawal requested", Palette.Go, Spots.Coins, "Your coins are on their way. Follow them in your list of withdrawals.", "Great!");
+
+        var page = window.Attach(new WithdrawPageView
+        {
+            Balances = new BalanceHeader(window),
+            List = list,
+            NetworkDd = network,
+            WalletAddress = wallet,
+            Amount = amount.Value.Named("Amount"),
+            EstimateCalculate = breakdown.Named("Breakdown"),
+            EstimateWithdraw = net.Value.Named("Net amount"),
+            FeesUnknown = feesUnknown,
+            Summaries = [toConfirm, toSend],
+            MaxWithdrawButton = max,
+            WithdrawButton = withdraw,
+            WithdrawConfirmButton = send,
+            SuccessWithdraw = success,
+            PinTotp = code,
+            ShowPINText = code.Digits,
+            KeyCodeCashout = key,
+            CopyKeyButton = copy,
+            BarcodeCashout = barcode,
+        });
+        page.AddSubPanel(WithdrawPageView.ConfirmPanel, confirmation, cancel);
+        page.AddSubPanel(WithdrawPageView.CodePanel, codeEntry, cancelCode);
+        page.AddSubPanel(WithdrawPageView.BindingPanel, binding, done);
+        window.Add(success);
+
+        window.Close.OnClick += page.Back;
+        deposit.OnClick += page.Btn_OpenToDeposit;
+        wallet.OnValueChanged += page.OnValueWalletWithdraw;
+        wallet.OnSubmit += withdraw.Click;
+        reloadFees.OnClick += page.Btn_ReloadFees;
+        bind.OnClick += page.Btn_OpenGetCode;
+        bindFirst.OnClick += page.Btn_OpenGetCode;
+        proceed.OnClick += page.Btn_OpenAuthPIN;
+        code.OnValueChanged += page.OnValueInputPIN;
+        code.OnSubmit += send.Click;
+        return window.With(new WithdrawLifetimeScope(page));
+    }
+
+    private static Panel AmountBox(AmountLabel amount, Button max) => new Panel
+    {
+        Color = Palette.Well,
+        Radius = Metrics.ControlRadius - Metrics.Tiny,
+        Height = Metrics.ControlHeight - Metrics.Tiny,
+        Padding = new Insets(Metrics.Small + Metrics.Tiny, Right: Metrics.Tiny),
+    }.Holding(Ui.Row(Metrics.Small, amount.Growing(), max));
+
+    private static Dialog Binding(Image barcode, Label key, Button copy, Button done)
+    {
+        var frame = new Panel { Color = Palette.White, Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, Padding = Metrics.Small }
+            .Holding(Ui.Icon(Glyph.QrcodeScan, Palette.Line, 96), barcode.Sized(BarcodeSize, BarcodeSize));
+        var steps = Ui.Column(
+            Metrics.Medium,
+            Step(1, "Open an authenticator app on your phone."),
+            Step(2, "Scan the picture, or type in this key:"),
+            Ui.Well(Ui.Row(Metrics.Small, key.Growing(), copy)).Padded(new Insets(Metrics.Medium, Metrics.Small, Metrics.Small, Metrics.Small)),
+            Step(3, "Use the app's six-digit code each time you withdraw. Never share the key."),
+            Ui.Actions(done));
+        var dialog = Ui.Dialog(Glyph.ShieldKey, "Your authenticator", Palette.Shop, Ui.Row(Metrics.Large, frame, steps.Growing()));
+        dialog.Card.Sized(BindingWidth);
+        copy.Add(new CopyButton { Id = key, Notice = dialog.Add(new Toast()) });
+        return dialog;
+    }
+
+    private static Widget Step(int number, string text) => Ui.Row(
+        Metrics.Medium - Metrics.Tiny,
+        new Panel { Color = Palette.Shop, Radius = Metrics.Huge }.Sized(Metrics.Huge, Metrics.Huge).Holding(Ui.Strong($"{number}").Colored(Palette.White).Centered()),
+        Ui.Body(text).Growing());
+
+    private static WithdrawHistoryItemView BuildRow()
+    {
+        var amount = Ui.Amount(Currency.Game, TextStyles.Heading);
+        Label date = Ui.Caption().Lines(1), hash = Ui.Caption().Lines(1).Set(label => label.TextAlign = Align.End);
+        var status = new StatusMarks("Accepted", "Rejected");
+        return WalletUi.HistoryRow(Ui.Column(0, Ui.Row(Metrics.Small, amount.Growing(), status), Ui.Row(Metrics.Medium, date, hash.Growing())))
+            .Attach(new WithdrawHistoryItemView { Amount = amount.Value, Date = date, IdHash = hash, Status = status, UseTrunc = true, Trunc = HashWidth });
+    }
+}

@@ -1,0 +1,37 @@
+using Quorvane.Art.Theme;
+using Quorvane.Art.Widgets;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Navigation;
+using SkiaSharp;
+
+namespace Quorvane.Game.Shell.Account;
+
+/// <summary>The pieces that make the deposit and withdrawal windows look alike.</summary>
+public static class WalletUi
+{
+    private const float FormWidth = 408;
+
+    /// <summary>A hidden window with a form at the left and its history at the right.</summary>
+    public static Dialog Window(Glyph icon, string title, SKColor accent, Widget form, string historyTitle, Widget history)
+    {
+        var heading = Ui.Row(Metrics.Small, Ui.Icon(Glyph.History, Palette.MutedInk), Ui.Heading(historyTitle));
+        var divider = new Panel { Color = Palette.Well, Width = 2 };
+        var halves = Ui.Row(Metrics.Large, form.Sized(FormWidth), divider, Ui.Column(Metrics.Small, heading, history.Growing()).Growing());
+        halves.AlignItems = Align.Stretch;
+        return Ui.Window(icon, title, accent, halves.Growing()).Hidden();
+    }
+
+    /// <summary>A line of a summary: what it is at the left, its value at the right.</summary>
+    public static Widget Fact(string name, Widget value) => Ui.Row(Metrics.Medium, Ui.Tag(name), Ui.Spacer(), value);
+
+    /// <summary>The ground of a history row, whose children form a column.</summary>
+    public static Panel HistoryRow(params IEnumerable<Widget> lines) => Ui.Well(lines).Padded((Metrics.Medium, Metrics.Small));
+
+    /// <summary>Makes the dialog a sub panel of the page, which its close button and the given ones leave.</summary>
+    public static void AddSubPanel(this BasePagePanel page, string id, Dialog dialog, params IEnumerable<Button> leaveButtons)
+    {
+        page.Owner.Add(dialog.With(new BaseSubPanel(id)));
+        foreach (var button in leaveButtons.Append(dialog.Close))
+            button.OnClick += page.Back;
+    }
+}

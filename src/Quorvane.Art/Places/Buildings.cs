@@ -17,15 +17,20 @@ internal static class Buildings
         using var _ = site.Stand(at, out var kit, size, yaw);
         site.Block(at, Radius * size, 9 * size);
         site.BlockBox(at + Terrain.Polar(yaw, Radius * size), new Vector3(3, 9, 2) * size, yaw);
-        var window = Paint.Glowing(livery.IsDark ? Livery.Lamplight : livery.Pane, livery.IsDark ? 1 : 0.4f);
+        var pane = livery.IsDark ? Livery.Lamplight : livery.Pane;
+        var window = new Paint((point, _) => pane.Darker(0.15f).Mix(pane.Lighter(0.5f), Terrain.Ramp(0.7f, -0.5f, point.Z + point.X)))
+        {
+            Glow = livery.IsDark ? 1 : 0.4f,
+        };
         kit.Lathe(default, [new(Radius + 0.2f, -1.5f), new(Radius + 0.2f, 0.4f), new(Radius, 0.5f)], Livery.Steel, 32);
-        kit.Lathe(default, [new(Radius, 0.5f), new(Radius, Drum)], Livery.Shell, 32);
+        kit.Lathe(default, [new(Radius, 0.5f), new(Radius, Drum)], Paint.Gradient(Livery.Shell.Darker(0.12f), Livery.Shell, 0, Drum), 32);
+        kit.Torus(new(0, 0.7f, 0), Radius, 0.07f, livery.Trim, 32, 4);
         kit.Torus(new(0, Drum, 0), Radius - 0.05f, 0.3f, livery.Trim, 32);
         for (var heading = -120; heading <= 120; heading += 24)
         {
             using (kit.At(Terrain.Polar(heading, Radius).Raised(1.75f), pitch: 90, yaw: heading))
             {
-                kit.Torus(default, 0.52f, 0.09f, livery.Trim, 12, 4);
+                kit.Lathe(default, [new(0.62f, -0.05f), new(0.56f, 0.1f), new(0.47f, 0.02f)], livery.Trim, 20);
                 kit.Disc(new(0, 0.03f, 0), 0.5f, window, 12);
             }
         }
@@ -35,15 +40,17 @@ internal static class Buildings
         kit.RoundedBox(new(0, 0.9f, Radius + 0.8f), new(2.1f, 2.8f, 0.6f), 0.3f, livery.Trim, 2);
         foreach (var side in (int[])[-1, 1])
         {
-            kit.RoundedBox(new(side * 0.41f, 0.9f, Radius + 1.08f), new(0.78f, 2.2f, 0.12f), 0.06f, Livery.Steel);
+            kit.RoundedBox(new(side * 0.41f, 0.9f, Radius + 1.08f), new(0.78f, 2.2f, 0.12f), 0.06f, Livery.Shell);
             kit.RoundedBox(new(side * 0.41f, 1.4f, Radius + 1.12f), new(0.46f, 0.7f, 0.1f), 0.05f, window);
+            kit.Box(new(side * 0.41f, 0.45f, Radius + 1.14f), new(0.56f, 0.3f, 0.02f), Livery.Slate);
+            kit.Box(new(side * 0.1f, 0.9f, Radius + 1.16f), new(0.05f, 0.3f, 0.06f), Livery.Slate);
         }
     }
 
     public static void Turbine(this Site site, Vector2 at, float size, Livery livery)
     {
-        const float Height = 12;
-        using var _ = site.Stand(at, out var kit, size, yaw: 195);
+        const float Height = 12, Upwind = 195;
+        using var _ = site.Stand(at, out var kit, size, Upwind);
         site.Reserve(at, 2 * size);
         kit.Lathe(default, [new(0.55f, -1), new(0.24f, Height)], Livery.Shell, 8);
         kit.Capsule(new(0, Height, -0.8f), new(0, Height, 0.5f), 0.45f, Livery.Shell, sides: 8);
@@ -55,8 +62,9 @@ internal static class Buildings
                 blades.Ellipsoid(new(0.1f, 2.7f, 0), new(0.42f, 2.6f, 0.1f), Livery.Shell, 8);
         }
 
-        var hub = site.Ground(at) + (Terrain.Polar(195, 1.05f).Raised(Height) * size);
-        var rotor = site.Root.Add(new WorldObject { LocalPosition = hub, LocalRotation = WorldObject.Euler(0, 195, site.Between(0, 120)), LocalScale = new(size) });
+        var hub = site.Ground(at) + (Terrain.Polar(Upwind, 1.05f).Raised(Height) * size);
+        var rotor = site.Root.Add(new WorldObject { LocalPosition = hub, LocalScale = new(size) });
+        rotor.LocalRotation = WorldObject.Euler(0, Upwind, site.Between(0, 120));
         rotor.Add(new MeshRenderer(blades.Build(), new MeshMaterial { CastsShadow = false }));
         rotor.Add(new Spinner(Vector3.UnitZ, site.Between(35, 50)));
     }
@@ -67,7 +75,8 @@ internal static class Buildings
         const float Height = 4.4f;
         using var _ = site.Stand(at, out var kit, size);
         site.Block(at, 0.9f * size, Height * size);
-        kit.Lathe(default, [new(0.95f, -0.5f), new(0.9f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.7f), new(0.5f, 0.7f), new(0.24f, Height)], Livery.Shell, 12);
+        kit.Lathe(default, [new(0.95f, -0.5f), new(0.9f, 0.5f), new(0.9f, 0.5f), new(0.5f, 0.7f), new(0.5f, 0.7f), new(0.24f, Height)],
+            Livery.Shell, 12);
         kit.Torus(new(0, 0.5f, 0), 0.88f, 0.1f, livery.Trim, 12, 5);
         kit.Torus(new(0, 3.2f, 0), 0.34f, 0.1f, livery.Trim, 10, 5);
         var dish = new MeshBuilder();
@@ -122,6 +131,10 @@ internal static class Buildings
     private static void Glazing(Site site, MeshBuilder kit, float radius, float foot, Livery livery)
     {
         const int Ribs = 16, Rows = 4;
+        var center = new Vector3(0, foot, 0);
+        var (bottom, crown) = livery.IsDark
+            ? (livery.Pane.Lighter(0.3f), livery.Pane.Mix(0xFFE8714F, 0.6f))
+            : (livery.Pane.Darker(0.2f), livery.Pane.Lighter(0.45f));
         Vector3 OnDome(float rib, float row)
         {
             var (up, outward) = float.SinCosPi(row / Rows * 0.44f);
@@ -135,9 +148,9 @@ internal static class Buildings
             for (var row = 0; row < Rows; row++)
             {
                 var (low, sheen) = (row, site.Between(0, 0.22f));
-                var (deep, pale) = livery.IsDark ? (livery.Pane.Lighter(0.3f), livery.Pane.Mix(0xFFE8714F, 0.6f)) : (livery.Pane.Darker(0.2f), livery.Pane.Lighter(0.45f));
-                var glass = Paint.Gradient(deep.Lighter(sheen), pale.Lighter(sheen), foot, foot + radius) with { Glow = livery.IsDark ? 0.95f : 0.35f, Gloss = 1 };
-                kit.Sheet(1, 1, closed: false, glass, (x, y) => (OnDome(left + x, low + y), OnDome(left + x, low + y) - new Vector3(0, foot, 0)));
+                var glass = Paint.Gradient(bottom.Lighter(sheen), crown.Lighter(sheen), center.Y, center.Y + radius);
+                glass = glass with { Glow = livery.IsDark ? 0.95f : 0.35f, Gloss = 1 };
+                kit.Sheet(1, 1, closed: false, glass, (x, y) => (OnDome(left + x, low + y), OnDome(left + x, low + y) - center));
                 if (row > 0)
                     kit.Tube([OnDome(rib, row), OnDome(rib + 1, row)], 0.06f, Livery.Shell, 4);
             }

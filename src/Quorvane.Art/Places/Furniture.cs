@@ -108,7 +108,8 @@ internal static class Furniture
     {
         using var _ = site.Stand(at, out var kit, size);
         site.Block(at, 0.36f * size, 0.9f * size);
-        Vector2[] profile = [new(0.18f, 0), new(0.35f, 0.3f), new(0.37f, 0.52f), new(0.18f, 0.78f), new(0.24f, 0.9f), new(0.16f, 0.89f), new(0, 0.6f)];
+        Vector2[] profile =
+            [new(0.18f, 0), new(0.35f, 0.3f), new(0.37f, 0.52f), new(0.18f, 0.78f), new(0.24f, 0.9f), new(0.16f, 0.89f), new(0, 0.6f)];
         kit.Lathe(default, profile, 0xFFD2764A, 12);
         kit.Torus(new(0, 0.48f, 0), 0.35f, 0.045f, glaze, 12, 4);
     }

@@ -29,7 +29,7 @@ internal static class LabPlatform
         var kit = site.KitAt(Vector2.Zero);
         site.Block(Vector2.Zero, Radius, Top);
         Deck(site, kit, livery);
-        Bay(kit, livery);
+        Bay(site, kit, livery);
         Emblem(kit, livery);
         Pipework(site, kit, livery);
     }
@@ -37,14 +37,17 @@ internal static class LabPlatform
     private static void Deck(Site site, MeshBuilder kit, Livery livery)
     {
         const float Kerb = 7.5f;
-        var grout = livery.Deck.Mix(Livery.Slate, 0.28f);
-        kit.Lathe(default, [new(Radius + 0.1f, -0.02f), new(Radius + 0.06f, 0.13f), new(Radius - 0.06f, Top), new(Kerb, Top)], livery.Trim, 72);
+        var grout = (livery.Deck.ToVector() * livery.Deck.ToVector()).ToColor().Darker(0.1f);
+        kit.Lathe(
+            default, [new(Radius + 0.1f, -0.02f), new(Radius + 0.06f, 0.13f), new(Radius - 0.06f, Top), new(Kerb, Top)], livery.Trim, 72);
         kit.Band(new(0, Top + Layer, 0), Kerb - 0.08f, Kerb + 0.04f, Livery.Shell);
         for (var heading = 0; heading < 360; heading += 15)
-            kit.Band(new(0, Top + Layer, 0), Kerb + 0.18f, Kerb + 0.3f, Paint.Glowing(livery.Energy.Lighter(0.5f)), heading - 2, heading + 2);
+            kit.Band(
+                new(0, Top + Layer, 0), Kerb + 0.18f, Kerb + 0.3f, Paint.Glowing(livery.Energy.Lighter(0.5f)), heading - 2, heading + 2);
 
         // Tiles and joints lie side by side, so that no pixel of the deck is shaded twice.
-        (float Inner, float Outer, int Tiles)[] rings = [(1.5f, 2.7f, 12), (2.7f, 3.9f, 18), (3.9f, 5.1f, 24), (5.1f, 6.3f, 24), (6.3f, Kerb, 36)];
+        (float Inner, float Outer, int Tiles)[] rings =
+            [(1.5f, 2.7f, 12), (2.7f, 3.9f, 18), (3.9f, 5.1f, 24), (5.1f, 6.3f, 24), (6.3f, Kerb, 36)];
         var level = new Vector3(0, Top, 0);
         foreach (var (inner, outer, tiles) in rings)
         {
@@ -60,7 +63,7 @@ internal static class LabPlatform
         }
     }
 
-    private static void Bay(MeshBuilder kit, Livery livery)
+    private static void Bay(Site site, MeshBuilder kit, Livery livery)
     {
         var energy = Paint.Glowing(livery.Energy);
         Vector3 Lifted(int layers) => ArcCenter + new Vector3(0, layers * Layer, 0);
@@ -68,6 +71,7 @@ internal static class LabPlatform
         kit.Band(Lifted(3), BayInner, PipeRadius, Livery.Slate, -BayHeading, BayHeading);
         foreach (var heading in TubeHeadings)
         {
+            site.LightPool(OnArc(heading, 3.6f, 6 * Layer), 0.5f, livery.Energy.Faded(0.5f));
             using var _ = kit.At(Lifted(2), yaw: heading);
             kit.Box(new(0, 0, 2.95f), new(0.15f, Layer, 2.4f), livery.Trim);
             kit.Box(new(0, Layer, 2.95f), new(0.06f, Layer, 2.4f), energy);
@@ -102,7 +106,8 @@ internal static class LabPlatform
     private static void Pipework(Site site, MeshBuilder kit, Livery livery)
     {
         foreach (var (height, thickness, color) in ((float, float, SKColor)[])[(0.32f, 0.15f, Livery.Steel), (0.72f, 0.09f, livery.Trim)])
-            kit.Tube([.. Enumerable.Range(-12, 25).Select(step => OnArc(step * 5, PipeRadius, height))], thickness, Paint.Glossy(color, 0.5f));
+            kit.Tube(
+                [.. Enumerable.Range(-12, 25).Select(step => OnArc(step * 5, PipeRadius, height))], thickness, Paint.Glossy(color, 0.5f));
         for (var heading = -60; heading <= 60; heading += 20)
         {
             using var _ = kit.At(OnArc(heading, PipeRadius), yaw: heading);

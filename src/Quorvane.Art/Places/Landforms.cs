@@ -9,14 +9,18 @@ namespace Quorvane.Art.Places;
 /// <summary>Stone, water and paths.</summary>
 internal static class Landforms
 {
+    private const float PebbleSize = 0.3f;
+
+    private static readonly Vector2[] Boulder = [new(0.85f, -0.4f), new(1, 0.25f), new(0.85f, 0.68f), new(0.48f, 0.96f), new(0, 1.02f)];
+    private static readonly Vector2[] Pebble = [new(1, -0.1f), new(0.7f, 0.6f), new(0, 0.75f)];
+
     public static void Rock(this Site site, Vector2 at, float size, Paint stone)
     {
         using var _ = site.Stand(at, out var kit, size);
         var (height, length) = (site.Between(0.7f, 1), site.Between(1, 1.25f));
-        if (size > 0.3f)
+        if (size > PebbleSize)
             site.Block(at, size * 0.95f, size * height);
-        Vector2[] profile = size > 0.3f ? [new(0.85f, -0.4f), new(1, 0.25f), new(0.85f, 0.68f), new(0.48f, 0.96f), new(0, 1.02f)] : [new(1, -0.1f), new(0.7f, 0.6f), new(0, 0.75f)];
-        var sides = size > 0.3f ? 8 : 5;
+        var (profile, sides) = size > PebbleSize ? (Boulder, 8) : (Pebble, 5);
         kit.Facets(sides, profile.Length - 1, (column, row) =>
         {
             var point = Terrain.Polar((column + (row * 0.5f)) * 360 / sides, profile[row].X * site.Between(0.86f, 1.08f));
@@ -36,20 +40,15 @@ internal static class Landforms
     public static void Mountain(this Site site, Vector2 at, float radius, float height, SKColor stone, SKColor snow, float snowLine)
     {
         const int Sides = 14, Rows = 6;
-        using var _ = site.KitAt(at).At(at.Raised(0));
-        var across = Terrain.Polar(Terrain.HeadingOf(at) + 90, 1).Raised(0);
-
-        // Facets that fall to the right are shaded by hand, or a peak with the sun behind the viewer would look flat.
-        var paint = new Paint((point, normal) =>
-        {
-            var color = (point.Y / height) + site.Between(-0.13f, 0.13f) > snowLine ? snow : stone;
-            return color.Mix(stone.Darker(0.25f), Terrain.Ramp(-0.15f, 0.45f, Vector3.Dot(normal, across)) * 0.45f);
-        });
-        site.KitAt(at).Facets(Sides, Rows, (column, row) =>
+        var kit = site.KitAt(at);
+        using var _ = kit.At(at.Raised(0));
+        var paint = Modelled(at, stone.Darker(0.25f), point => (point.Y / height) + site.Between(-0.13f, 0.13f) > snowLine ? snow : stone);
+        kit.Facets(Sides, Rows, (column, row) =>
         {
             var rise = (float)row / Rows;
             var ridge = column % 2 == 0 ? 1.14f : 0.82f;
-            var point = Terrain.Polar((column + site.Between(-0.3f, 0.3f)) * 360 / Sides, radius * MathF.Pow(1 - rise, 1.15f) * ridge * site.Between(0.9f, 1.1f));
+            var heading = (column + site.Between(-0.3f, 0.3f)) * 360 / Sides;
+            var point = Terrain.Polar(heading, radius * MathF.Pow(1 - rise, 1.15f) * ridge * site.Between(0.9f, 1.1f));
             return point.Raised(height * (rise + (row is 0 or Rows ? 0 : site.Between(-0.04f, 0.04f))));
         }, paint);
     }
@@ -65,11 +64,14 @@ internal static class Landforms
         ];
         SKColor[] bands = [0xFFEDA466, 0xFFE28A58, 0xFFCF6A4C, 0xFFF4BC86, 0xFFDB7852, 0xFFB85A48, 0xFFE58E5E, 0xFFF4BC86, 0xFFF4BC86];
         var bulges = Enumerable.Range(0, Sides).Select(_ => site.Between(0.8f, 1.15f)).ToArray();
-        using var _ = site.Stand(at, out var kit);
+        using var _ = site.Stand(at, out var kit, yaw: 0);
         site.Reserve(at, radius * 1.5f);
-        var paint = new Paint((point, _) => bands[Math.Max(0, Array.FindLastIndex(profile[..^1], ring => ring.Y * height < point.Y))]);
+        var paint = Modelled(at, 0xFF8A4660, point => bands[profile[1..^1].Count(ring => ring.Y * height < point.Y)]);
         kit.Facets(Sides, profile.Length - 1, (column, row) =>
-            Terrain.Polar(column * 360f / Sides, radius * profile[row].X * bulges[column] * site.Between(0.97f, 1.03f)).Raised(profile[row].Y * height), paint);
+        {
+            var reach = radius * profile[row].X * bulges[column] * site.Between(0.97f, 1.03f);
+            return Terrain.Polar(column * 360f / Sides, reach).Raised(profile[row].Y * height);
+        }, paint);
     }
 
     public static void Crystals(this Site site, Vector2 at, float size, SKColor color)
@@ -77,11 +79,13 @@ internal static class Landforms
         using var _ = site.Stand(at, out var kit, size);
         site.Block(at, 0.45f * size, 1.3f * size);
         site.LightPool(site.Ground(at, 0.03f), 2.2f * size, color.Faded(0.5f));
-        var paint = new Paint((point, normal) => color.Darker(0.3f).Mix(color.Lighter(0.55f), (point.Y * 0.5f) + (normal.X * 0.22f) + 0.2f)) { Glow = 0.8f };
+        var paint = new Paint(
+            (point, normal) => color.Darker(0.3f).Mix(color.Lighter(0.55f), (point.Y * 0.5f) + (normal.X * 0.22f) + 0.2f)) { Glow = 0.8f };
         Vector2[] profile = [new(0.13f, -0.2f), new(0.2f, 1), new(0, 1.4f)];
         for (var shard = 0; shard < 5; shard++)
         {
-            using (kit.At(Terrain.Polar(shard * 90, shard == 0 ? 0 : 0.2f).Raised(0), shard == 0 ? 4 : 28, shard * 90, scale: shard == 0 ? 1 : site.Between(0.45f, 0.75f)))
+            var (offset, lean, scale) = shard == 0 ? (0, 4, 1) : (0.2f, 28, site.Between(0.45f, 0.75f));
+            using (kit.At(Terrain.Polar(shard * 90, offset).Raised(0), lean, shard * 90, scale: scale))
                 kit.Facets(5, 2, (column, row) => Terrain.Polar(column * 72, profile[row].X).Raised(profile[row].Y), paint);
         }
     }
@@ -92,7 +96,8 @@ internal static class Landforms
         var (at, radius) = site.Terrain.Pond;
         var kit = new MeshBuilder();
         var paint = new Paint((point, _) => shallow.Mix(deep, Terrain.Ramp(0, -radius * 0.6f, site.Terrain.FromShore(point.Level()))));
-        kit.Lathe(at.Raised(Terrain.WaterLevel), [.. Enumerable.Range(0, 7).Select(ring => new Vector2(radius * 1.2f * (6 - ring) / 6, 0))], paint, 24);
+        kit.Lathe(at.Raised(Terrain.WaterLevel),
+            [.. Enumerable.Range(0, 7).Select(ring => new Vector2(radius * 1.2f * (6 - ring) / 6, 0))], paint, 24);
         site.Show(kit.Build(), new MeshMaterial(Shading.Water));
         site.Root.Add(new CylinderCollider { Centre = at.Raised(3), Radius = radius, Height = 6, Layer = Layers.Scenery });
     }
@@ -122,7 +127,12 @@ internal static class Landforms
     {
         const float HalfWidth = 0.85f;
         var lift = site.Between(0.006f, 0.012f);
-        Vector2 Across(int i) => Vector2.Normalize(points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]) is var along ? new(along.Y, -along.X) : default;
+        Vector2 Across(int i)
+        {
+            var along = Vector2.Normalize(points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)]);
+            return new Vector2(along.Y, -along.X);
+        }
+
         for (var i = 0; i < points.Length - 1; i++)
         {
             var (first, kit) = (i, site.KitAt(points[i]));
@@ -138,5 +148,12 @@ internal static class Landforms
             using (kit.Scaled(1.15f, 1, 0.9f))
                 kit.Lathe(default, [new(radius, 0.014f), new(0, 0.022f)], stone.Mix(earth, site.Between(0, 0.4f)), 11);
         }
+    }
+
+    // With the sun behind the viewer a distant peak would look flat, so the facets that fall to the right are shaded by hand.
+    private static Paint Modelled(Vector2 at, SKColor shade, Func<Vector3, SKColor> colorAt)
+    {
+        var right = Terrain.Polar(Terrain.HeadingOf(at) + 90, 1).Raised(0);
+        return new Paint((point, normal) => colorAt(point).Mix(shade, Terrain.Ramp(-0.3f, 0.55f, Vector3.Dot(normal, right)) * 0.45f));
     }
 }

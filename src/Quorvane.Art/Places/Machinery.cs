@@ -16,14 +16,26 @@ internal static class Machinery
     {
         using var _ = site.Stand(at, out var kit);
         site.Block(at, 0.2f, 3);
-        kit.Lathe(default, [new(0.26f, 0), new(0.22f, 0.3f), new(0.08f, 0.46f), new(0.06f, 2.5f), new(0.17f, 2.64f), new(0, 2.66f)], Livery.Slate, 10);
+        kit.Lathe(default, [new(0.26f, 0), new(0.22f, 0.3f), new(0.08f, 0.46f), new(0.06f, 2.5f), new(0.17f, 2.64f), new(0, 2.66f)],
+            Livery.Slate, 10);
         kit.Torus(new(0, 0.5f, 0), 0.09f, 0.045f, livery.Trim, 10, 4);
         kit.Sphere(new(0, 2.86f, 0), 0.27f, Paint.Glowing(Livery.Lamplight.Lighter(0.5f), livery.IsDark ? 1 : 0.7f), 12);
-        kit.Lathe(default, [new(0, 2.98f), new(0.4f, 2.98f), new(0.4f, 2.98f), new(0.24f, 3.16f), new(0.05f, 3.24f), new(0, 3.36f)], livery.Trim, 12);
+        kit.Lathe(default, [new(0, 2.98f), new(0.4f, 2.98f), new(0.4f, 2.98f), new(0.24f, 3.16f), new(0.05f, 3.24f), new(0, 3.36f)],
+            livery.Trim, 12);
         if (!livery.IsDark)
             return;
         site.LightPool(site.Ground(at, 0.03f), 3.2f, 0x70FF9620);
-        site.Emit(site.Ground(at, 2.8f), new ParticleEmitter { Colors = [0x58FFB04A], Glow = 1, Rate = 0.6f, Lifespan = (5, 5), Size = (1.7f, 1.8f), Prewarm = true });
+
+        // A halo: a few large, faint dots that overlap as they come and go.
+        site.Emit(site.Ground(at, 2.8f), new ParticleEmitter
+        {
+            Colors = [0x58FFB04A],
+            Glow = 1,
+            Rate = 0.6f,
+            Prewarm = true,
+            Lifespan = (5, 5),
+            Size = (1.7f, 1.8f),
+        });
     }
 
     public static void Tank(this Site site, Vector2 at, float size, Livery livery)
@@ -31,7 +43,8 @@ internal static class Machinery
         using var _ = site.Stand(at, out var kit, size, Terrain.HeadingOf(-at));
         site.Block(at, 0.85f * size, 2.9f * size);
         kit.Lathe(default, [new(0.92f, 0), new(0.88f, 0.28f), new(0.7f, 0.3f)], Livery.Slate, 16);
-        kit.Lathe(default, [new(0.78f, 0.28f), new(0.78f, 2.2f), new(0.7f, 2.55f), new(0.42f, 2.82f), new(0, 2.9f)], Paint.Glossy(Livery.Shell, 0.4f), 16);
+        kit.Lathe(default, [new(0.78f, 0.28f), new(0.78f, 2.2f), new(0.7f, 2.55f), new(0.42f, 2.82f), new(0, 2.9f)],
+            Paint.Glossy(Livery.Shell, 0.4f), 16);
         kit.Torus(new(0, 0.6f, 0), 0.78f, 0.07f, livery.Trim, 16, 4);
         kit.Torus(new(0, 2.15f, 0), 0.78f, 0.07f, livery.Trim, 16, 4);
         kit.RoundedBox(new(0, 1.38f, 0.74f), new(0.42f, 1.2f, 0.16f), 0.08f, Livery.Slate);
@@ -64,7 +77,8 @@ internal static class Machinery
             for (var bar = 0; bar < 6; bar++)
             {
                 var height = site.Between(0.14f, 0.48f);
-                kit.Box(new((bar - 2.5f) * 0.15f, (height / 2) - 0.24f, 0.09f), new(0.09f, height, 0.01f), Paint.Glowing(bar == 4 ? Palette.Game : livery.Energy));
+                kit.Box(new((bar - 2.5f) * 0.15f, (height / 2) - 0.24f, 0.09f),
+                    new(0.09f, height, 0.01f), Paint.Glowing(bar == 4 ? Palette.Game : livery.Energy));
             }
         }
     }
@@ -79,7 +93,8 @@ internal static class Machinery
             kit.RoundedBox(default, new(2, 0.1f, 1.4f), 0.04f, Livery.Shell);
             for (var cell = 0; cell < 6; cell++)
             {
-                var blue = new Paint((point, _) => new SKColor(0xFF27479B).Mix(0xFF5C9BE8, Terrain.Ramp(1, -1.2f, point.Z + (point.X * 0.4f))));
+                var blue =
+                    new Paint((point, _) => new SKColor(0xFF27479B).Mix(0xFF5C9BE8, Terrain.Ramp(1, -1.2f, point.Z + (point.X * 0.4f))));
                 kit.Box(new(((cell % 3) - 1) * 0.62f, 0.05f, ((cell / 3) - 0.5f) * 0.63f), new(0.57f, 0.02f, 0.58f), blue);
             }
         }
@@ -94,7 +109,8 @@ internal static class Machinery
             using var _ = site.Stand(center, out var kit);
             site.Block(center, 0.9f, height);
             kit.Lathe(default, [new(0.92f, 0), new(0.86f, 0.12f), new(0.86f, height - 0.16f)], Livery.Shell, 20);
-            kit.Lathe(new(0, height, 0), [new(0.86f, -0.2f), new(0.93f, -0.14f), new(0.92f, -0.04f), new(0.84f, 0), Vector2.Zero], livery.Trim, 20);
+            kit.Lathe(new(0, height, 0), [new(0.86f, -0.2f), new(0.93f, -0.14f), new(0.92f, -0.04f), new(0.84f, 0), Vector2.Zero],
+                livery.Trim, 20);
             kit.Lathe(new(0, height + 0.005f, 0), [new(0.6f, 0), new(0.48f, 0)], Livery.Shell, 20);
         }
     }
@@ -125,7 +141,8 @@ internal static class Machinery
         foreach (var point in points)
         {
             site.Reserve(point.Level(), CrateSize);
-            var crate = site.Root.Add(new WorldObject { Name = "Crate", LocalPosition = point + new Vector3(0, CrateSize / 2, 0), Yaw = site.Between(0, 90) });
+            var crate = site.Root.Add(
+                new WorldObject { Name = "Crate", LocalPosition = point + new Vector3(0, CrateSize / 2, 0), Yaw = site.Between(0, 90) });
             crate.Add(new MeshRenderer(mesh));
             crate.Add(new CrateShadow(crate.Attach(new BlobShadow(CrateSize * 0.85f) { Opacity = 0.55f })));
             crate.Add(new Body());
@@ -136,6 +153,7 @@ internal static class Machinery
     /// <summary>Keeps a crate's shadow on the platform or on the ground, whichever it is over.</summary>
     private sealed class CrateShadow(BlobShadow shadow) : Component<WorldObject>, ILateUpdatable
     {
-        public void LateUpdate(float deltaTime) => shadow.GroundHeight = Owner.Position.Level().Length() < LabPlatform.Radius ? LabPlatform.Top : 0;
+        public void LateUpdate(float deltaTime) =>
+            shadow.GroundHeight = Owner.Position.Level().Length() < LabPlatform.Radius ? LabPlatform.Top : 0;
     }
 }

@@ -10,16 +10,24 @@ namespace Quorvane.Art.Places;
 /// <summary>A research station among green hills on a spring morning.</summary>
 internal static class Meadow
 {
-    private static readonly Livery Livery = new(Palette.Go, Energy: 0xFF6FF5DC, Deck: 0xFFD9DAD6, Inlay: 0xFF62C4A8, Pane: 0xFF58C4EE);
-    private static readonly SKColor[] Greens = [0xFF4DB352, 0xFF6CC24A, 0xFF37A35E];
+    private static readonly Livery Livery = new(Palette.Go, Energy: 0xFF6FF5DC, Deck: 0xFFE6E1D0, Inlay: 0xFF62C4A8, Pane: 0xFF58C4EE);
+    private static readonly SKColor[] Greens = [0xFF55BC52, 0xFF78CA4A, 0xFF40AE5E];
     private static readonly SKColor[] Petals = [0xFFFFFFFF, 0xFFFFD84D, 0xFFFF8FB8, 0xFFB79BFF, 0xFFFF7661];
+    private static readonly SKColor Crag = 0xFF6F92C8;
     private static readonly SKColor Blossom = 0xFFFF9EC4;
     private static readonly Paint Stone = PropShapes.Capped(0xFF939BAE, 0xFFC4C8CE);
 
     public static Site Plan(WorldObject root)
     {
         var site = new Site(root, new Terrain(HillsAt, GrassAt, Pond: (Polar(-112, 15.6f), 3.3f)), seed: 11);
-        root.Add(new Atmosphere { Zenith = 0xFF2B82E4, MidSky = 0xFF74BFF8, Horizon = 0xFFD2EDFA, SunDirection = new(-0.4f, 0.66f, -0.64f), FogDepth = 230 });
+        root.Add(new Atmosphere
+        {
+            Zenith = 0xFF2B82E4,
+            MidSky = 0xFF74BFF8,
+            Horizon = 0xFFD2EDFA,
+            SunDirection = new(-0.4f, 0.66f, -0.64f),
+            FogDepth = 230,
+        });
         Station.Build(site, Livery, earth: 0xFFE3C78E, flagstones: 0xFFF3EBD8, Polar(0, 14.6f), Polar(180, 19.5f), Polar(78, 15));
         Settle(site);
         Plant(site);
@@ -50,7 +58,8 @@ internal static class Meadow
 
     private static void Plant(Site site)
     {
-        foreach (var (heading, distance, size) in ((float, float, float)[])[(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 18.5f, 0.9f), (152, 18.4f, 0.85f)])
+        (float, float, float)[] blossoming = [(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 18.5f, 0.9f), (152, 18.4f, 0.85f)];
+        foreach (var (heading, distance, size) in blossoming)
         {
             site.LeafyTree(Polar(heading, distance), size, Blossom);
             site.Emit(site.Ground(Polar(heading, distance), 2.2f * size), new ParticleEmitter
@@ -68,8 +77,9 @@ internal static class Meadow
             });
         }
 
-        foreach (var (heading, distance, size) in ((float, float, float)[])[(-58, 17.5f, 1.4f), (-35, 22, 1.6f), (36, 20.5f, 1.65f), (59, 18.5f, 1.3f), (-80, 18, 1.2f)])
-            site.LeafyTree(Polar(heading, distance), size, site.OneOf(Greens));
+        (float, float, float)[] green = [(-58, 17.5f, 1.4f), (-35, 22, 1.6f), (38, 20.5f, 1.5f), (59, 18.5f, 1.3f), (-80, 18, 1.2f)];
+        foreach (var (heading, distance, size) in green)
+            GreenTree(site, Polar(heading, distance), size);
         site.Scatter(7, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.55f, 1), Stone));
         site.Scatter(16, 12.2f, 19.3f, 0.9f, at => site.Bush(at, site.Between(0.7f, 1.1f), site.OneOf(Greens), site.OneOf(Petals)));
         site.Scatter(7, 12, 19, 0.5f, at => site.Cluster(at, 0.5f, 3, spot => site.Mushroom(spot, site.Between(0.7f, 1.4f))));
@@ -77,8 +87,8 @@ internal static class Meadow
         site.Scatter(70, 8.2f, 20, 0.05f, Grass);
         site.Detail(() =>
         {
-            site.Scatter(30, 8.4f, 19.5f, 0.2f, Flowers);
-            site.Scatter(170, 8.2f, 22, 0.05f, Grass);
+            site.Scatter(34, 8.4f, 26, 0.2f, Flowers);
+            site.Scatter(190, 8.2f, 27, 0.05f, Grass);
         });
 
         void Flowers(Vector2 at)
@@ -92,19 +102,26 @@ internal static class Meadow
 
     private static void Surround(Site site)
     {
-        site.Scatter(44, 21, 23, 0.8f, at => site.Bush(at, site.Between(1.2f, 1.9f), site.OneOf(Greens)));
-        site.Scatter(20, 24.5f, 38, 2.2f, at => site.LeafyTree(at, site.Between(1.2f, 1.7f), site.OneOf(Greens)), Station.TallSpread);
-        site.Scatter(34, 32, 48, 1.6f, at => site.Pine(at, site.Between(1.3f, 2), 0xFF2F9463));
+        site.Scatter(38, 21, 23, 0.8f, at => site.Bush(at, site.Between(1.2f, 1.9f), site.OneOf(Greens)));
+        site.Scatter(16, 24.5f, 38, 2.2f, at => GreenTree(site, at, site.Between(1.2f, 1.7f)), Station.TallSpread);
+        site.Scatter(12, 24, 30, 1.4f, at => site.Outcrop(at, site.Between(0.6f, 1.1f), Stone));
         site.Turbine(Polar(-12.5f, 72), 1.45f, Livery);
         site.Turbine(Polar(-62, 72), 1.4f, Livery);
         site.Turbine(Polar(27, 84), 1.3f, Livery);
         site.Turbine(Polar(165, 66), 1.3f, Livery);
-        site.Detail(() => site.Scatter(34, 50, 125, 3, grove => site.Cluster(grove, 8, 4, at => site.LeafyTree(at, site.Between(1.1f, 1.8f), site.OneOf(Greens)))));
+        site.Scatter(18, 35, 48, 1.6f, at => site.Pine(at, site.Between(1.3f, 2), 0xFF2F9463));
+        site.Detail(() =>
+        {
+            site.Scatter(18, 35, 48, 1.6f, at => site.Pine(at, site.Between(1.3f, 2), 0xFF2F9463));
+            site.Scatter(30, 50, 125, 3, grove => site.Cluster(grove, 8, 4, at => GreenTree(site, at, site.Between(1.1f, 1.8f))));
+        });
         for (var heading = -164; heading < 180; heading += 24)
-            site.Mountain(Polar(heading, site.Between(250, 300)), site.Between(75, 100), site.Between(58, 92), 0xFF6F92C8, SKColors.White, 0.62f);
+            site.Mountain(Polar(heading, site.Between(250, 300)), site.Between(75, 100), site.Between(58, 92), Crag, SKColors.White, 0.62f);
         site.Clouds(14, underside: 0xFFCFE2F8, top: SKColors.White);
         site.Balloon(Polar(18, 110).Raised(29), 3.2f, 0xFFFF7661);
     }
+
+    private static void GreenTree(Site site, Vector2 at, float size) => site.LeafyTree(at, size, site.OneOf(Greens));
 
     private static float HillsAt(Vector2 point) => 0.6f + (3 * Noise(point, 17)) + (Ramp(35, 110, point.Length()) * 20 * Noise(point, 52));
 

@@ -10,7 +10,7 @@ namespace Quorvane.Art.Places;
 /// <summary>A station beside a palm-fringed pool, among dunes and mesas in the late afternoon.</summary>
 internal static class Oasis
 {
-    private static readonly Livery Livery = new(0xFFF07F35, Energy: 0xFF6FE6FF, Deck: 0xFFE9D8BE, Inlay: 0xFF38BCC4, Pane: 0xFF35C2C9);
+    private static readonly Livery Livery = new(0xFFF07F35, Energy: 0xFF6FE6FF, Deck: 0xFFF2E6D0, Inlay: 0xFF38BCC4, Pane: 0xFF35C2C9);
     private static readonly (Vector2 At, float Radius) Pool = (Polar(-72, 17.2f), 5.2f);
     private static readonly SKColor Teal = 0xFF1FA9B0;
     private static readonly Paint Stone = PropShapes.Capped(0xFFC66F4E, 0xFFEDAA74);
@@ -64,8 +64,10 @@ internal static class Oasis
     {
         (float Heading, float Distance, float Size, float Lean)[] palms =
         [
-            (-47, 13, 1.3f, 80), (-34, 18, 1.3f, 120), (-16, 17, 1.4f, 60), (-50, 20.5f, 1.6f, 200), (-96, 14.2f, 1.15f, -30), (-93, 19.5f, 1.5f, 10),
-            (-64, 24, 1.6f, 120), (-80, 24, 1.35f, 80), (49, 12.8f, 1.35f, -70), (62, 13.4f, 1, 100), (70, 18.5f, 1.4f, -90), (150, 18, 1, 0),
+            (-47, 13, 1.3f, 80), (-34, 18, 1.3f, 120), (-16, 17, 1.4f, 60),
+            (-50, 20.5f, 1.6f, 200), (-96, 14.2f, 1.15f, -30), (-93, 19.5f, 1.5f, 10),
+            (-64, 24, 1.6f, 120), (-80, 24, 1.35f, 80), (49, 12.8f, 1.35f, -70),
+            (62, 13.4f, 1, 100), (70, 18.5f, 1.4f, -90), (150, 18, 1, 0),
             (-165, 18.4f, 1.05f, 40),
         ];
         foreach (var (heading, distance, size, lean) in palms)
@@ -76,9 +78,9 @@ internal static class Oasis
 
         site.Scatter(11, 12.4f, 19.3f, 1.2f, at => site.Cactus(at, site.Between(0.65f, 1.2f)));
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
-        site.Scatter(16, 8.6f, 19.5f, 0.4f, at => site.Fern(at, site.Between(0.6f, 0.9f), 0xFF6FB58A));
-        site.Scatter(120, 8.4f, 22, 0.1f, at => site.Rock(at, site.Between(0.07f, 0.2f), Stone));
-        site.Scatter(70, 8.3f, 24, 0.05f, at => site.Cluster(at, 0.4f, 3, spot => site.Tuft(spot, 0xFFC79A4E, 0xFFE8DA7E)));
+        site.Scatter(26, 8.6f, 28, 0.4f, at => site.Fern(at, site.Between(0.6f, 0.9f), 0xFF6FB58A));
+        site.Detail(() => site.Scatter(170, 8.4f, 29, 0.1f, at => site.Rock(at, site.Between(0.07f, 0.22f), Stone)));
+        site.Scatter(90, 8.3f, 28, 0.05f, at => site.Cluster(at, 0.4f, 3, spot => site.Tuft(spot, 0xFFC79A4E, 0xFFE8DA7E)));
         site.Detail(() => site.AlongShore(40, 1, at => site.Cluster(at, 0.8f, 4, spot => site.Tuft(spot, 0xFF62AE50, 0xFFB4E36A))));
         site.AlongShore(12, 1.2f, at => site.Cluster(at, 0.7f, 5, spot => site.Flower(spot, 0xFFFF6F9C)));
     }
@@ -94,12 +96,13 @@ internal static class Oasis
 
         (float Heading, float Distance, float Radius, float Height)[] mesas =
         [
-            (-14, 105, 19, 31), (-29, 84, 5, 25), (-3, 150, 8, 36), (31, 135, 26, 38), (50, 90, 6, 24), (-48, 150, 28, 36), (75, 120, 24, 28),
+            (-14, 105, 19, 31), (-29, 84, 5, 25), (-3, 150, 8, 36), (31, 135, 26, 38),
+            (50, 90, 6, 24), (-48, 150, 28, 36), (75, 120, 24, 28),
             (-85, 110, 16, 30), (110, 150, 30, 40), (-120, 160, 34, 38), (150, 100, 14, 27), (-155, 90, 7, 24), (-178, 170, 30, 40),
         ];
         foreach (var (heading, distance, radius, height) in mesas)
             site.Mesa(Polar(heading, distance), radius, height);
-        site.Scatter(22, 25, 50, 2, at => site.Cactus(at, site.Between(1.1f, 1.8f)));
+        site.Scatter(26, 24, 44, 2, at => site.Cactus(at, site.Between(1.1f, 1.8f)));
         site.Scatter(16, 28, 70, 3, at => site.Outcrop(at, site.Between(1.4f, 3), Stone));
         site.Clouds(10, underside: 0xFFFFC3A6, top: 0xFFFFF6E4, flatness: 0.55f);
         site.Balloon(Polar(7, 100).Raised(27), 2.8f, Teal);

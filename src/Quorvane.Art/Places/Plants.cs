@@ -32,7 +32,12 @@ internal static class Plants
         kit.Blade(new(0, 0, 0), new(0.06f, 0.14f, 0.04f), new(0.15f, 0.16f, -0.03f), Stem);
 
         // The bloom leans forward, so that it shows from the side as well as from above.
-        Vector3 OnBloom(float heading, float radius) => Terrain.Polar(heading, radius) is var point ? head + point.Raised(0.02f - (point.Y * 0.45f)) : head;
+        Vector3 OnBloom(float heading, float radius)
+        {
+            var point = Terrain.Polar(heading, radius);
+            return head + point.Raised(0.02f - (point.Y * 0.45f));
+        }
+
         var facing = new Vector3(0, 1, 0.45f);
         var middle = kit.Vertex(head, facing, petals.Lighter(0.4f));
         for (var petal = 0; petal < 360; petal += 72)

@@ -10,8 +10,10 @@ namespace Quorvane.Art.Places;
 /// <summary>An outpost on a snowy ridge at dusk, its windows lit, under the northern lights.</summary>
 internal static class Ridge
 {
-    private static readonly Livery Livery = new(Palette.Sick, Energy: 0xFF7FE4FF, Deck: 0xFFD8DEEA, Inlay: 0xFF8C86E0, Pane: 0xFFFFC35C, IsDark: true);
+    private static readonly Livery Livery =
+        new(Palette.Sick, Energy: 0xFF7FE4FF, Deck: 0xFFD8DEEA, Inlay: 0xFF8C86E0, Pane: 0xFFFFC35C, IsDark: true);
     private static readonly SKColor Snow = 0xFFF4F6FF;
+    private static readonly SKColor Crag = 0xFF5A5FA4;
     private static readonly SKColor[] Needles = [0xFF2A7482, 0xFF236478, 0xFF2F8280];
     private static readonly Paint Stone = PropShapes.Capped(0xFF6A72A8, Snow, 0.55f, 0.7f);
 
@@ -29,7 +31,7 @@ internal static class Ridge
             SkyLight = 0xFF8494D4,
             GroundLight = 0xFF8484B8,
             RimLight = 0xFF2C3C60,
-            FillLight = 0xFF62501C,
+            FillLight = 0xFF6C5C20,
             FloodlitRadius = 10,
             FogStart = 25,
             FogDepth = 620,
@@ -64,9 +66,9 @@ internal static class Ridge
         (float Heading, float Distance, float Size)[] pines =
             [(-46, 14, 1.6f), (-39, 18.5f, 1.9f), (-58, 16.5f, 1.3f), (45, 14, 1.5f), (36, 18, 1.85f), (57, 17, 1.7f), (104, 17.5f, 1.2f)];
         foreach (var (heading, distance, size) in pines)
-            site.Pine(Polar(heading, distance), size, site.OneOf(Needles), Snow);
+            Fir(site, Polar(heading, distance), size);
         site.Scatter(10, 12.3f, 19, 1.2f, at => site.Crystals(at, site.Between(0.7f, 1.3f), site.OneOf<SKColor>(0xFF4FD2FF, 0xFFB07CFF)));
-        site.Scatter(12, 12.6f, 19.3f, 1.2f, at => site.Pine(at, site.Between(0.45f, 0.85f), site.OneOf(Needles), Snow));
+        site.Scatter(12, 12.6f, 19.3f, 1.2f, at => Fir(site, at, site.Between(0.45f, 0.85f)));
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
         site.Scatter(50, 8.5f, 21, 0.15f, at => site.Rock(at, site.Between(0.1f, 0.26f), Stone));
         site.Scatter(50, 8.3f, 21, 0.05f, at => site.Cluster(at, 0.35f, 2, spot => site.Tuft(spot, 0xFF7F93B8, Snow)));
@@ -74,6 +76,10 @@ internal static class Ridge
 
     private static void Surround(Site site)
     {
+        // A clearing, through which the arriving player sees the highest peak.
+        for (var distance = 24; distance < 110; distance += 6)
+            site.Reserve(Polar(9, distance), distance * 0.13f);
+        site.Mountain(Polar(9, 190), 76, 62, Crag, Snow, 0.45f);
         for (var heading = -90; heading <= 90; heading += 7)
         {
             var size = site.Between(1, 1.9f);
@@ -81,11 +87,12 @@ internal static class Ridge
                 site.Rock(at, size, Stone);
         }
 
-        site.Scatter(32, 22, 31, 1.3f, at => site.Pine(at, site.Between(1.1f, 1.9f), site.OneOf(Needles), Snow), Station.TallSpread);
-        site.Scatter(40, 21.5f, 28, 1.1f, at => site.Pine(at, site.Between(0.6f, 0.9f), site.OneOf(Needles), Snow));
-        site.Scatter(46, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => site.Pine(at, site.Between(1.2f, 2), site.OneOf(Needles), Snow)));
-        for (var heading = -170; heading < 190; heading += 22)
-            site.Mountain(Polar(heading, site.Between(170, 230)), site.Between(58, 78), site.Between(48, 70), 0xFF5A5FA4, Snow, 0.42f);
+        site.Scatter(32, 22, 31, 1.3f, at => Fir(site, at, site.Between(1.1f, 1.9f)), Station.TallSpread);
+        site.Scatter(40, 21.5f, 28, 1.1f, at => Fir(site, at, site.Between(0.6f, 0.9f)));
+        site.Scatter(20, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2))));
+        site.Detail(() => site.Scatter(26, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2)))));
+        for (var heading = 31; heading < 360; heading += 21)
+            site.Mountain(Polar(heading, site.Between(170, 230)), site.Between(58, 78), site.Between(44, 62), Crag, Snow, 0.42f);
         site.Stars();
         site.Aurora(-70, 12, 118, hem: 0xFF1EFF6E, crown: 0xFF1EB4B4);
         site.Aurora(5, 120, 142, hem: 0xFF28F096, crown: 0xFFE040C8);
@@ -102,7 +109,10 @@ internal static class Ridge
         });
     }
 
-    private static float DriftsAt(Vector2 point) => 0.6f + (3.2f * Noise(point, 13)) + (Ramp(35, 110, point.Length()) * 16 * Noise(point, 40));
+    private static void Fir(Site site, Vector2 at, float size) => site.Pine(at, size, site.OneOf(Needles), Snow);
+
+    private static float DriftsAt(Vector2 point) =>
+        0.6f + (3.2f * Noise(point, 13)) + (Ramp(35, 110, point.Length()) * 16 * Noise(point, 40));
 
     private static SKColor SnowAt(Vector3 point) =>
         Snow.Mix(0xFFC6D2F8, Ramp(0.3f, 0.9f, (Noise(point.Level(), 3.6f) * 0.7f) + (Noise(point.Level(), 1.3f) * 0.3f)));

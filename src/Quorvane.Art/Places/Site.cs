@@ -81,7 +81,8 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     {
         Occupy(at, radius);
         if (at.Length() - radius < Terrain.WalkableRadius)
-            root.Add(new CylinderCollider { Centre = new(at.X, height / 2, at.Y), Radius = radius, Height = height, Layer = Layers.Scenery });
+            root.Add(
+                new CylinderCollider { Centre = new(at.X, height / 2, at.Y), Radius = radius, Height = height, Layer = Layers.Scenery });
     }
 
     public void BlockBox(Vector2 at, Vector3 size, float yaw)
@@ -132,7 +133,8 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
             root.Add(new MeshRenderer(kit.Build(), material) { IsStatic = true, IsDetail = isDetail });
         }
 
-        foreach (var land in Enumerable.Range(0, Slices).SelectMany(slice => terrain.Slice(slice, Slices, new Paint((point, _) => GroundColorAt(point)))))
+        var ground = new Paint((point, _) => GroundColorAt(point));
+        foreach (var land in Enumerable.Range(0, Slices).SelectMany(slice => terrain.Slice(slice, Slices, ground)))
             Show(land, new MeshMaterial());
         if (_lights.TriangleCount > 0)
             Show(_lights.Build(), new MeshMaterial(Shading.Glow));

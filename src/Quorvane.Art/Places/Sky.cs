@@ -19,7 +19,8 @@ internal static class Sky
             var kit = new MeshBuilder();
             var heading = (cloud + site.Between(0.2f, 0.8f)) * 360 / count;
             var paint = Paint.Gradient(underside, top, -0.3f, 0.6f) with { Glow = 0.8f };
-            using (kit.At(Terrain.Polar(heading, 230).Raised(cloud % 2 == 0 ? site.Between(78, 92) : site.Between(54, 66)), yaw: heading, scale: site.Between(9, 14)))
+            var height = cloud % 2 == 0 ? site.Between(78, 92) : site.Between(54, 66);
+            using (kit.At(Terrain.Polar(heading, 230).Raised(height), yaw: heading, scale: site.Between(9, 14)))
             using (kit.Scaled(1, flatness, 1))
             {
                 kit.Ellipsoid(default, new(2.5f, 0.42f, 1), paint, 14);
@@ -38,14 +39,16 @@ internal static class Sky
         {
             var elevation = float.RadiansToDegrees(MathF.Asin(site.Between(0.2f, 1)));
             var size = 0.9f + (MathF.Pow(site.Between(0, 1), 5) * 1.7f);
-            var color = site.OneOf<SKColor>(0xFFFFFFFF, 0xFFFFE9C4, 0xFFC9DCFF).Faded(Terrain.Ramp(8, 26, elevation) * site.Between(0.5f, 1));
+            var color =
+                site.OneOf<SKColor>(0xFFFFFFFF, 0xFFFFE9C4, 0xFFC9DCFF).Faded(Terrain.Ramp(8, 26, elevation) * site.Between(0.5f, 1));
             using (kit.At(default, 90 - elevation, site.Between(0, 360)))
                 kit.Disc(new(0, Far, 0), size, new Paint((point, _) => point.Level() == Vector2.Zero ? color : color.Faded(0.15f)), 4);
         }
 
-        using (kit.At(default, 69, 11))
+        using (kit.At(default, 68.5f, 2))
         {
-            var glow = new Paint((point, _) => new SKColor(0xFFC9C4FF).Faded(0.45f * MathF.Pow(MathF.Max(0, 1 - (point.Level().Length() / 60)), 2.5f)));
+            var glow = new Paint(
+                (point, _) => new SKColor(0xFFC9C4FF).Faded(0.45f * MathF.Pow(MathF.Max(0, 1 - (point.Level().Length() / 60)), 2.5f)));
             kit.Lathe(new(0, Far, 0), [new(60, 0), new(42, 0), new(28, 0), new(16, 0), Vector2.Zero], glow, 20);
             kit.Disc(new(0, Far, 0), 13, 0xFF8C9040, 28);
         }
@@ -67,7 +70,8 @@ internal static class Sky
             var ray = (0.6f * Terrain.Noise(new(heading, height), 5)) + site.Between(0.35f, 0.55f);
             foreach (var (rise, strength) in rows)
             {
-                var color = hem.Mix(crown, MathF.Max(0, rise)).Faded(MathF.Min(1, strength * ray * Terrain.Ramp(0.5f, 0.3f, MathF.Abs(along - 0.5f))));
+                var color = hem.Mix(crown, MathF.Max(0, rise)).Faded(
+                    MathF.Min(1, strength * ray * Terrain.Ramp(0.5f, 0.3f, MathF.Abs(along - 0.5f))));
                 kit.Vertex(Terrain.Polar(heading + (rise * 2), 400).Raised(foot + (rise * 85 * ray)), Vector3.UnitY, color);
             }
 
@@ -85,7 +89,8 @@ internal static class Sky
     /// <summary>A hot-air balloon that slowly circles the place.</summary>
     public static void Balloon(this Site site, Vector3 position, float size, SKColor stripe)
     {
-        Vector2[] envelope = [new(0.2f, 0.55f), new(0.55f, 1), new(0.92f, 1.55f), new(1, 2), new(0.85f, 2.45f), new(0.5f, 2.78f), new(0, 2.9f)];
+        Vector2[] envelope =
+            [new(0.2f, 0.55f), new(0.55f, 1), new(0.92f, 1.55f), new(1, 2), new(0.85f, 2.45f), new(0.5f, 2.78f), new(0, 2.9f)];
         var kit = new MeshBuilder();
         using (kit.At(position, scale: size))
         {
@@ -101,10 +106,12 @@ internal static class Sky
 
             kit.Cylinder(default, new(0, 0.26f, 0), 0.16f, Livery.Wood, 0.2f, 8);
             for (var rope = 0; rope < 4; rope++)
-                kit.Tube([Terrain.Polar(rope * 90, 0.17f).Raised(0.2f), Terrain.Polar(rope * 90, 0.2f).Raised(0.6f)], 0.015f, Livery.Slate, 3);
+                kit.Tube(
+                    [Terrain.Polar(rope * 90, 0.17f).Raised(0.2f), Terrain.Polar(rope * 90, 0.2f).Raised(0.6f)], 0.015f, Livery.Slate, 3);
         }
 
-        site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, -0.12f), new MeshRenderer(kit.Build(), new MeshMaterial { CastsShadow = false }) });
+        site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, -0.12f),
+            new MeshRenderer(kit.Build(), new MeshMaterial { CastsShadow = false }) });
     }
 
     public static void Emit(this Site site, Vector3 position, ParticleEmitter emitter) =>

@@ -7,5 +7,6 @@ namespace Quorvane.Art.Places;
 internal sealed class Spinner(Vector3 axis, float degreesPerSecond) : Component<WorldObject>, IUpdatable
 {
     public void Update(float deltaTime) => Owner.LocalRotation =
-        Quaternion.Normalize(Owner.LocalRotation * Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(degreesPerSecond * deltaTime)));
+        Quaternion.Normalize(
+            Owner.LocalRotation * Quaternion.CreateFromAxisAngle(axis, float.DegreesToRadians(degreesPerSecond * deltaTime)));
 }

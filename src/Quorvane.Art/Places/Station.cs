@@ -18,13 +18,15 @@ internal static class Station
     public static void Build(Site site, Livery livery, SKColor earth, SKColor flagstones, params Vector2[] pathEnds)
     {
         site.Platform(livery);
-        site.Path([.. Enumerable.Range(0, 91).Select(step => Polar(step * 4, PathRadius + (0.35f * float.SinPi(step / 9f))))], earth, flagstones);
+        site.Path(
+            [.. Enumerable.Range(0, 91).Select(step => Polar(step * 4, PathRadius + (0.35f * float.SinPi(step / 9f))))], earth, flagstones);
         site.Path([Polar(180, 7.9f), Polar(180, 8.6f), Polar(180, 9.3f), Polar(180, 9.9f)], earth, flagstones);
         foreach (var end in pathEnds)
         {
             var start = Polar(HeadingOf(end) + 6, PathRadius + 0.7f);
             var bend = Polar(HeadingOf(end) + 7, (PathRadius + end.Length()) / 2);
-            var curve = MeshShapes.Curve(start.Raised(0), bend.Raised(0), end.Raised(0), Math.Max(2, (int)(Vector2.Distance(start, end) / 0.7f)));
+            var curve =
+                MeshShapes.Curve(start.Raised(0), bend.Raised(0), end.Raised(0), Math.Max(2, (int)(Vector2.Distance(start, end) / 0.7f)));
             site.Path([.. curve.Select(point => point.Level())], earth, flagstones);
         }
 
@@ -40,6 +42,7 @@ internal static class Station
         }
 
         site.Steps(Polar(128, 13), 150, livery);
-        site.Crates(livery, new(-5, LabPlatform.Top, -3.2f), new(-3.8f, LabPlatform.Top, -4.7f), new(5.2f, LabPlatform.Top, -3.6f), new(12.6f, 0, -4.6f));
+        site.Crates(livery, new(-5, LabPlatform.Top, -3.2f), new(-3.8f, LabPlatform.Top, -4.7f),
+            new(5.2f, LabPlatform.Top, -3.6f), new(12.6f, 0, -4.6f));
     }
 }

@@ -4,7 +4,9 @@ using SkiaSharp;
 
 namespace Quorvane.Art.Places;
 
-/// <summary>The lie and the colour of the land: level where the player walks, hollowed under a pond, and rising beyond the boundary.</summary>
+/// <summary>
+/// The lie and the colour of the land: level where the player walks, hollowed under a pond, and rising beyond the boundary.
+/// </summary>
 /// <param name="HillsAt">The height of the land outside the boundary.</param>
 /// <param name="Pond">The middle and radius of the water.</param>
 internal sealed record Terrain(Func<Vector2, float> HillsAt, Func<Vector3, SKColor> ColorAt, (Vector2 At, float Radius) Pond)

@@ -25,7 +25,8 @@ internal static class Trees
         }
 
         var sides = distance < 17 ? 12 : distance < 24 ? 10 : 8;
-        kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)], Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
+        kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)],
+            Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
         kit.Tube([new(0, 1.25f, 0), new(0.7f, 2.2f, 0.1f)], 0.1f, Bark.Darker(0.2f), 5);
         kit.Sway = 0.1f;
         kit.Ellipsoid(new(0, 3.2f, 0), new(1.25f, 1.2f, 1.25f), paint, sides);
@@ -89,16 +90,17 @@ internal static class Trees
         {
             var rise = (float)tier / tiers;
             var (foot, radius, height) = (0.65f + (rise * 3.3f), 1.35f * (1 - (rise * 0.8f)), 1.7f - (rise * 0.6f));
-            Skirt(foot, radius, height, Paint.Gradient(needles.Lighter(0.1f), needles.Darker(0.35f), foot, foot + height), near ? 0.06f : 0);
+            Skirt(foot, radius, height, Paint.Gradient(needles.Lighter(0.1f), needles.Darker(0.35f), foot, foot + height));
             if (snow is { } cap)
-                Skirt(foot + (height * 0.27f), radius * 0.84f, height * 0.8f, cap, near ? 0.08f : 0);
+                Skirt(foot + (height * 0.27f), radius * 0.84f, height * 0.8f, cap);
         }
 
-        // A cone whose hem dips at every other corner.
-        void Skirt(float foot, float radius, float height, Paint paint, float scallop) => kit.Sheet(sides, near ? 2 : 1, closed: true, paint, (column, row) =>
+        // A cone. Close by, it has an underside and a hem that dips at every other corner.
+        void Skirt(float foot, float radius, float height, Paint paint) =>
+            kit.Sheet(sides, near ? 2 : 1, closed: true, paint, (column, row) =>
         {
             var outward = Terrain.Polar(column * 360f / sides, 1);
-            var dip = column % 2 == 0 ? scallop : -scallop;
+            var dip = near ? 0.07f * float.CosPi(column) : 0;
             return (row + (near ? 0 : 1)) switch
             {
                 0 => (new Vector3(0, foot + 0.1f, 0), outward.Raised(-3)),
@@ -118,7 +120,8 @@ internal static class Trees
         for (var i = 0; i < trunk.Length - 1; i++)
         {
             var radius = 0.23f - (i * 0.012f);
-            kit.Tube([trunk[i], trunk[i + 1]], t => radius * (0.84f + (t * 0.3f)), Paint.Gradient(0xFF9A6A44, 0xFFCC9A62, trunk[i].Y, trunk[i + 1].Y));
+            kit.Tube([trunk[i], trunk[i + 1]], t =>
+                radius * (0.84f + (t * 0.3f)), Paint.Gradient(0xFF9A6A44, 0xFFCC9A62, trunk[i].Y, trunk[i + 1].Y));
         }
 
         for (var nut = 0; nut < 3; nut++)
@@ -127,7 +130,8 @@ internal static class Trees
         {
             var upper = frond % 2 == 0;
             var reach = Terrain.Polar((frond * 30) + site.Between(-8, 8), site.Between(2.1f, 2.5f));
-            var spine = MeshShapes.Curve(crown, crown + (reach * 0.55f).Raised(upper ? 1.5f : 0.6f), crown + reach.Raised(upper ? 0.1f : -1.1f));
+            var spine =
+                MeshShapes.Curve(crown, crown + (reach * 0.55f).Raised(upper ? 1.5f : 0.6f), crown + reach.Raised(upper ? 0.1f : -1.1f));
             kit.Frond(spine, 0.42f, upper ? 0xFF5CC452 : 0xFF2F9F58);
         }
     }
@@ -136,7 +140,8 @@ internal static class Trees
     {
         using var _ = site.Stand(at, out var kit, size);
         site.Block(at, 0.36f * size, 2.2f * size);
-        var skin = new Paint((_, normal) => new SKColor(0xFF3C9E62).Mix(0xFF78CC78, (1 + MathF.Cos(MathF.Atan2(normal.X, normal.Z) * 6)) / 2));
+        var skin =
+            new Paint((_, normal) => new SKColor(0xFF3C9E62).Mix(0xFF78CC78, (1 + MathF.Cos(MathF.Atan2(normal.X, normal.Z) * 6)) / 2));
         kit.Capsule(default, new(0, 2, 0), 0.27f, skin, 0.3f, 12);
         foreach (var (side, height) in ((int, float)[])[(1, 0.8f), (-1, 1.15f)])
         {

@@ -11,7 +11,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
     private readonly Dictionary<Mesh, Buffers> _buffers = [];
     private int _frames;
 
-    public int Count => _buffers.Count;
+    public bool IsEmpty => _buffers.Count == 0;
 
     /// <summary>Uploads what is new, seen or not, so that turning round never stalls.</summary>
     public void Keep(IReadOnlyList<MeshRenderer> renderers)

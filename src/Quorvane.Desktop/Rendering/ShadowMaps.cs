@@ -29,7 +29,8 @@ internal sealed class ShadowMaps(GL gl, MeshPainter painter, ScreenPass screen) 
 
         var radius = air.ShadowRadius;
         var up = air.SunDirection.Y < 0.99f ? Vector3.UnitY : Vector3.UnitZ;
-        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -air.SunDirection, up) * Matrix4x4.CreateScale(1 / radius, 1 / radius, 0.6f / radius);
+        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -air.SunDirection, up) * Matrix4x4.CreateScale(
+            1 / radius, 1 / radius, 0.6f / radius);
         frame.SceneryShadowView = view;
         var key = KeyOf(renderers, air);
         if (_scenery is null || key != _sceneryKey)

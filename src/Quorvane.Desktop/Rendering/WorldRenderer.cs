@@ -37,12 +37,6 @@ public sealed class WorldRenderer : IDisposable
         _uniforms = gl.GenBuffer();
     }
 
-    /// <summary>The meshes that the graphics card holds.</summary>
-    public int MeshCount => _meshes.Count;
-
-    /// <summary>The triangles of the meshes that the last frame did not cull.</summary>
-    public int TriangleCount { get; private set; }
-
     /// <summary>
     /// Fills the default framebuffer, which needs a depth buffer, and leaves depth test, culling and blending off.
     /// Without a live camera it draws nothing, frees the last scene's memory and returns false.
@@ -62,11 +56,14 @@ public sealed class WorldRenderer : IDisposable
         _gl.Disable(EnableCap.Blend);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.FrontFace(FrontFaceDirection.CW);
+
+        // A scene's first frame draws everything, so that no shader is compiled later, when the player turns round.
+        var cull = !_meshes.IsEmpty;
         _meshes.Keep(renderers);
         _shadows.Update(renderers, air, engine.Quality, ref frame);
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms);
         _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in frame), BufferUsageARB.StreamDraw);
-        Gather(renderers, camera, engine.Quality, frame);
+        Gather(renderers, camera, engine.Quality, frame, cull);
         _smoother.Begin(engine.Screen, engine.Quality.Smoothing);
         DrawScene(engine, frame);
         _smoother.End();
@@ -82,23 +79,22 @@ public sealed class WorldRenderer : IDisposable
         _gl.DeleteBuffer(_uniforms);
     }
 
-    private void Gather(IReadOnlyList<MeshRenderer> renderers, Camera camera, QualitySettings quality, in FrameUniforms frame)
+    // Solids are ordered by their far side, which puts the ground after what stands on it.
+    private void Gather(IReadOnlyList<MeshRenderer> renderers, Camera camera, QualitySettings quality, in FrameUniforms frame, bool cull)
     {
-        TriangleCount = 0;
         var eye = frame.Eye.AsVector3();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             var bounds = renderer.WorldBounds;
-            if ((renderer.IsDetail && !quality.Details) || !bounds.MayBeSeenBy(frame.ViewProjection))
+            if ((renderer.IsDetail && !quality.Details) || (cull && !bounds.MayBeSeenBy(frame.ViewProjection)))
                 continue;
-            TriangleCount += renderer.Mesh.TriangleCount;
             var distance = Vector3.Distance(eye, bounds.Center);
             if (renderer.Material.Shading == Shading.Glass)
                 _glass.Add(new Sighting(renderer, -distance));
             else if (renderer.Material.Shading == Shading.Glow)
                 _glows.Add(new Sighting(renderer, 0));
-            else // Counting its size puts the ground after what stands on it.
+            else
                 _solids.Add(new Sighting(renderer, distance + bounds.Extent.Length()));
         }
 

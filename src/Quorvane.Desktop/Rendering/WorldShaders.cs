@@ -2,7 +2,9 @@ using Quorvane.Engine.Rendering;
 
 namespace Quorvane.Desktop.Rendering;
 
-/// <summary>The world's shader sources. Light is mixed in display space, which is cheap and keeps painted colours as they were chosen.</summary>
+/// <summary>
+/// The world's shader sources. Light is mixed in display space, which is cheap and keeps painted colours as they were chosen.
+/// </summary>
 internal static class WorldShaders
 {
     public const string SkyVertex = FrameUniforms.Declaration + """
@@ -19,11 +21,12 @@ internal static class WorldShaders
         out vec4 pixel;
         void main() {
             vec3 direction = normalize(ray);
-            float low = clamp(direction.y * 4.0, 0.0, 1.0);
+            float low = clamp(direction.y * 3.2, 0.0, 1.0);
             vec3 color = mix(horizon.rgb, midSky.rgb, low * (2.0 - low));
             color = mix(color, zenith.rgb, smoothstep(0.1, 0.7, direction.y));
             float away = 1.0 - dot(direction, sunDirection.xyz);
-            color += sunLight.rgb * (0.012 / (away + 0.012)) + smoothstep(0.9989, 0.9992, 1.0 - away) * sunDirection.w * vec3(1.0, 0.95, 0.8);
+            color += sunLight.rgb * (0.012 / (away + 0.012)) + smoothstep(
+                0.9989, 0.9992, 1.0 - away) * sunDirection.w * vec3(1.0, 0.95, 0.8);
             pixel = vec4(color, 1.0);
         }
         """;

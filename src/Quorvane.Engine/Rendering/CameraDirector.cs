@@ -3,7 +3,9 @@ using Quorvane.Engine.Scenes;
 
 namespace Quorvane.Engine.Rendering;
 
-/// <summary>Sits beside the main camera and keeps it at the virtual camera of the highest priority, gliding over when that changes.</summary>
+/// <summary>
+/// Sits beside the main camera and keeps it at the virtual camera of the highest priority, gliding over when that changes.
+/// </summary>
 public sealed class CameraDirector : Component<WorldObject>, ILateUpdatable
 {
     private (Vector3 Position, Quaternion Rotation, float FieldOfView) _from;

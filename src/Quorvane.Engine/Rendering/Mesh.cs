@@ -1,6 +1,8 @@
 namespace Quorvane.Engine.Rendering;
 
-/// <summary>Triangles that never change, so any number of renderers and threads may share them. Made by a <see cref="MeshBuilder"/>.</summary>
+/// <summary>
+/// Triangles that never change, so any number of renderers and threads may share them. Made by a <see cref="MeshBuilder"/>.
+/// </summary>
 public sealed class Mesh
 {
     private readonly Vertex[] _vertices;

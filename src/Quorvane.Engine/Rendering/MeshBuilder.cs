@@ -20,7 +20,7 @@ public sealed class MeshBuilder
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
 
-    /// <summary>The entry of <see cref="MeshRenderer.Joints"/> that carries the following shapes. They are given in that joint's space.</summary>
+    /// <summary>The entry of <see cref="MeshRenderer.Joints"/> that carries the following shapes, given in its space.</summary>
     public int Joint { get; set; }
 
     /// <summary>How much the wind moves the following shapes, per metre above the origin of the space they are given in.</summary>

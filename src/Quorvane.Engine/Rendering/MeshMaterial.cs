@@ -7,7 +7,9 @@ public enum Shading
     /// <summary>Solid, under the sun and the sky.</summary>
     Lit,
 
-    /// <summary>See-through as far as the colour's alpha says, denser towards its outline, with a highlight. Only its near side is drawn.</summary>
+    /// <summary>
+    /// See-through as far as the colour's alpha says, denser towards its outline, with a highlight. Only its near side is drawn.
+    /// </summary>
     Glass,
 
     /// <summary>Light that is added to what lies behind, as strongly as the colour's alpha says. Seen from both sides.</summary>

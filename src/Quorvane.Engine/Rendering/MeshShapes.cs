@@ -2,7 +2,9 @@ using System.Numerics;
 
 namespace Quorvane.Engine.Rendering;
 
-/// <summary>Smooth shapes for a <see cref="MeshBuilder"/>. A round shape has so many <c>sides</c>; a sphere costs about their square in triangles.</summary>
+/// <summary>
+/// Smooth shapes for a <see cref="MeshBuilder"/>. A round shape has so many <c>sides</c>; a sphere costs about their square in triangles.
+/// </summary>
 public static class MeshShapes
 {
     public static void Sphere(this MeshBuilder kit, Vector3 center, float radius, Paint paint, int sides = 12) =>
@@ -20,7 +22,8 @@ public static class MeshShapes
     }
 
     /// <summary>A rod with round ends about two points. With an end radius it tapers.</summary>
-    public static void Capsule(this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 10)
+    public static void Capsule(
+        this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 10)
     {
         var axis = Vector3.Normalize(to - from);
         var (right, forward) = Across(axis);
@@ -36,7 +39,8 @@ public static class MeshShapes
     }
 
     /// <summary>A rod with flat ends. With an end radius it tapers, at 0 to a cone.</summary>
-    public static void Cylinder(this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 12)
+    public static void Cylinder(
+        this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 12)
     {
         Vector2 foot = new(radius, 0), head = new(endRadius ?? radius, Vector3.Distance(from, to));
         Revolve(kit, from, Vector3.Normalize(to - from), [Vector2.Zero, foot, foot, head, head, head with { X = 0 }], paint, sides);
@@ -50,7 +54,8 @@ public static class MeshShapes
         Revolve(kit, origin, Vector3.UnitY, profile, paint, sides);
 
     /// <summary>A ring that lies flat.</summary>
-    public static void Torus(this MeshBuilder kit, Vector3 center, float radius, float thickness, Paint paint, int sides = 20, int tubeSides = 6) =>
+    public static void Torus(
+        this MeshBuilder kit, Vector3 center, float radius, float thickness, Paint paint, int sides = 20, int tubeSides = 6) =>
         kit.Sheet(sides, tubeSides, closed: true, paint, (column, row) =>
         {
             var outward = Around(column, sides);
@@ -122,7 +127,8 @@ public static class MeshShapes
     ];
 
     /// <summary>Ground that follows a height function, on a grid whose points (x, z) may be laid out in any way.</summary>
-    public static void HeightGrid(this MeshBuilder kit, int columns, int rows, Func<int, int, Vector2> pointAt, Func<Vector2, float> heightAt, Paint paint)
+    public static void HeightGrid(
+        this MeshBuilder kit, int columns, int rows, Func<int, int, Vector2> pointAt, Func<Vector2, float> heightAt, Paint paint)
     {
         const float Step = 0.25f;
         kit.Sheet(columns, rows, closed: false, paint, (column, row) =>

@@ -21,7 +21,8 @@ public sealed class QualitySettings
     /// <summary>A number outside the levels counts as the nearest level.</summary>
     public int Level { get; set => field = Math.Clamp(value, Low, High); } = Medium;
 
-    public EdgeSmoothing Smoothing => Level switch { Low => EdgeSmoothing.None, Medium => EdgeSmoothing.Filter, _ => EdgeSmoothing.Multisample };
+    public EdgeSmoothing Smoothing =>
+        Level switch { Low => EdgeSmoothing.None, Medium => EdgeSmoothing.Filter, _ => EdgeSmoothing.Multisample };
 
     public bool SmoothHighlights => Level >= Medium;
 

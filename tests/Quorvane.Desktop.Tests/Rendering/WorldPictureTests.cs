@@ -1,0 +1,94 @@
+using System.Numerics;
+using Quorvane.Desktop.Tests.Harness;
+using Quorvane.Engine;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.Scenes;
+using SkiaSharp;
+
+namespace Quorvane.Desktop.Tests.Rendering;
+
+/// <summary>What the renderer puts into the real window, looked up where the camera says each thing is.</summary>
+public sealed class WorldPictureTests : IDisposable
+{
+    private static readonly Vector3 Ball = new(3, 1, 0), Pane = new(5, 3, 0), Spark = new(-5, 3, 0), Pool = new(6, 0.01f, -2);
+    private static readonly Vector3 OpenGround = new(0, 0, -1), UnderRoof = new(-3, 0, -1), UnderBall = new(3, 0, -0.1f);
+
+    private readonly ScratchFolder _folder = new();
+    private readonly VirtualScreen _screen = new();
+    private readonly WindowedGame _game;
+    private readonly Camera _camera = new();
+
+    public WorldPictureTests() =>
+        _game = new WindowedGame(_screen, new HostOptions { CreateGame = platform => new GameEngine(platform) }, "--data-dir", _folder.Path);
+
+    public void Dispose()
+    {
+        using (_folder)
+        using (_screen)
+            _game.Dispose();
+    }
+
+    [Fact]
+    public void Each_quality_level_shows_the_world_with_its_own_shadows_and_a_scene_that_ends_is_wiped()
+    {
+        var joint = new WorldObject { LocalPosition = Ball };
+        var scene = _game.Do(engine => engine.Stage.Root.Add(Scene(joint)));
+
+        foreach (var level in (int[])[QualitySettings.Low, QualitySettings.High, QualitySettings.Medium])
+        {
+            _game.Do(engine => engine.Quality.Level = level);
+            var seen = ColorsAt(Ball, Pane, Spark, Pool, OpenGround, UnderRoof, UnderBall);
+            Assert.Equal(["red", "green", "red", "green"], seen[..4].Select(Hue));
+            bool IsShaded(SKColor color) => color.Red < seen[4].Red * 0.8f;
+            Assert.Equal((level >= QualitySettings.Medium, level == QualitySettings.High), (IsShaded(seen[5]), IsShaded(seen[6])));
+        }
+
+        _game.Do(_ => joint.Active = false);
+        Assert.NotEqual("red", Hue(ColorsAt(Ball)[0]));
+
+        _game.Do(_ => scene.Destroy());
+        _game.Play(frames: 3);
+        using var shot = _screen.Screenshot();
+        Assert.Single(shot.Pixels.Distinct());
+    }
+
+    private static string Hue(SKColor color) =>
+        color.Red > Math.Max(color.Green, color.Blue) + 60 ? "red" : color.Green > Math.Max(color.Red, color.Blue) + 60 ? "green" : $"{color}";
+
+    private static MeshRenderer Box(Vector3 center, Vector3 size, SKColor color, Shading shading)
+    {
+        var kit = new MeshBuilder();
+        kit.Box(center, size, color);
+        return new MeshRenderer(kit.Build(), new MeshMaterial(shading)) { IsStatic = true };
+    }
+
+    private WorldObject Scene(WorldObject joint)
+    {
+        var ball = new MeshBuilder();
+        ball.Sphere(Vector3.Zero, 0.6f, SKColors.Red);
+        var eye = new WorldObject { _camera };
+        eye.Position = new Vector3(0, 2, -10);
+        var sparks = new WorldObject { new ParticleEmitter { Rate = 8, Prewarm = true, Size = (1, 1), Colors = [SKColors.Red] } };
+        sparks.Position = Spark;
+        return new WorldObject
+        {
+            new Atmosphere { SunDirection = Vector3.UnitY },
+            eye,
+            joint,
+            sparks,
+            new MeshRenderer(ball.Build()) { Joints = [joint] },
+            Box(new(0, -0.5f, 0), new(30, 1, 30), SKColors.Silver, Shading.Lit),
+            Box(UnderRoof with { Y = 1.5f }, new(2, 0.1f, 2), SKColors.Silver, Shading.Lit),
+            Box(Pane, Vector3.One, SKColors.Lime, Shading.Glass),
+            Box(Pool, new(2, 0.01f, 2), SKColors.Lime, Shading.Water),
+        };
+    }
+
+    private SKColor[] ColorsAt(params Vector3[] points)
+    {
+        _game.Play(frames: 3);
+        var pixels = _game.Do(engine => points.Select(point => _camera.WorldToScreen(point, engine.Screen)).ToList());
+        using var shot = _screen.Screenshot();
+        return [.. pixels.Select(pixel => shot.GetPixel((int)pixel.X, (int)pixel.Y))];
+    }
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quorvane.Engine.Rendering;
+using SkiaSharp;
+
+namespace Quorvane.Engine.Tests.Rendering;
+
+public sealed class MeshKitTests
+{
+    private static readonly Paint White = SKColors.White;
+
+    private static readonly Dictionary<string, (Action<MeshBuilder> Add, float Volume)> Solids = new()
+    {
+        ["ellipsoid"] = (kit => kit.Ellipsoid(Vector3.One, new(1, 2, 3), White, 48), 8 * MathF.PI),
+        ["capsule"] = (kit => kit.Capsule(Vector3.Zero, new(0, 0, 2), 1, White, sides: 48), 10 * MathF.PI / 3),
+        ["cone"] = (kit => kit.Cylinder(Vector3.One, new(4, 1, 1), 1, White, endRadius: 0, sides: 48), MathF.PI),
+        ["torus"] = (kit => kit.Torus(Vector3.One, 2, 0.5f, White, 48, 48), MathF.PI * MathF.PI),
+        ["box"] = (kit => kit.Box(Vector3.One, new(1, 2, 3), White), 6),
+        ["rounded box"] = (kit => kit.RoundedBox(Vector3.One, new(3, 2, 2), 1, White, 12), 7 * MathF.PI / 3),
+        ["lathe"] = (kit => kit.Lathe(Vector3.One, [new(0, 0), new(1, 1), new(1, 1), new(0, 3)], White, 48), MathF.PI),
+        ["tube"] = (kit => kit.Tube([Vector3.Zero, new(0, 3, 0), new(0, 6, 0)], t => 1 - MathF.Abs((2 * t) - 1), White, 48), 2 * MathF.PI),
+    };
+
+    public static TheoryData<string> Names => [.. Solids.Keys];
+
+    // The signed volume is right only if the surface is closed, of the right size, and every triangle faces outwards.
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_shape_encloses_its_volume_with_unit_normals_also_when_mirrored_and_moved(string name)
+    {
+        var (add, volume) = Solids[name];
+        var kit = new MeshBuilder();
+        add(kit);
+        using (kit.At(new(5, -3, 2), pitch: 30, yaw: 70))
+        using (kit.Scaled(-2, 1, 1))
+            add(kit);
+        var mesh = kit.Build();
+
+        Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;
+        var enclosed = Enumerable.Range(0, mesh.TriangleCount)
+            .Sum(i => Vector3.Dot(Corner(3 * i), Vector3.Cross(Corner((3 * i) + 1), Corner((3 * i) + 2))) / 6);
+        Assert.Equal(3 * volume, enclosed, tolerance: 0.04f * volume);
+        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(1, vertex.Normal.Length(), 1e-3f));
+    }
+
+    [Fact]
+    public void Placements_nest_and_unwind_while_paint_sees_the_shapes_own_space()
+    {
+        var kit = new MeshBuilder();
+        var paint = Paint.Gradient(SKColors.Black, SKColors.White, 0, 1);
+        using (kit.At(new(0, 10, 0), yaw: 90))
+        using (kit.At(new(0, 0, 1), scale: 2))
+            kit.Vertex(Vector3.UnitZ, Vector3.UnitZ, paint);
+        kit.Vertex(Vector3.UnitY, Vector3.UnitZ, paint);
+        var vertices = kit.Build().Vertices;
+
+        Assert.True(Vector3.Distance(new(3, 10, 0), vertices[0].Position) < 1e-5f);
+        Assert.True(Vector3.Distance(Vector3.UnitX, vertices[0].Normal) < 1e-5f);
+        Assert.Equal((SKColors.Black, SKColors.White, Vector3.UnitY), (vertices[0].Color, vertices[1].Color, vertices[1].Position));
+    }
+}

@@ -42,8 +42,10 @@ internal static class LabPlatform
             default, [new(Radius + 0.1f, -0.02f), new(Radius + 0.06f, 0.13f), new(Radius - 0.06f, Top), new(Kerb, Top)], livery.Trim, 72);
         kit.Band(new(0, Top + Layer, 0), Kerb - 0.08f, Kerb + 0.04f, Livery.Shell);
         for (var heading = 0; heading < 360; heading += 15)
+        {
             kit.Band(
                 new(0, Top + Layer, 0), Kerb + 0.18f, Kerb + 0.3f, Paint.Glowing(livery.Energy.Lighter(0.5f)), heading - 2, heading + 2);
+        }
 
         // Tiles and joints lie side by side, so that no pixel of the deck is shaded twice.
         (float Inner, float Outer, int Tiles)[] rings =
@@ -106,8 +108,11 @@ internal static class LabPlatform
     private static void Pipework(Site site, MeshBuilder kit, Livery livery)
     {
         foreach (var (height, thickness, color) in ((float, float, SKColor)[])[(0.32f, 0.15f, Livery.Steel), (0.72f, 0.09f, livery.Trim)])
+        {
             kit.Tube(
                 [.. Enumerable.Range(-12, 25).Select(step => OnArc(step * 5, PipeRadius, height))], thickness, Paint.Glossy(color, 0.5f));
+        }
+
         for (var heading = -60; heading <= 60; heading += 20)
         {
             using var _ = kit.At(OnArc(heading, PipeRadius), yaw: heading);

@@ -81,8 +81,10 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     {
         Occupy(at, radius);
         if (at.Length() - radius < Terrain.WalkableRadius)
+        {
             root.Add(
                 new CylinderCollider { Centre = new(at.X, height / 2, at.Y), Radius = radius, Height = height, Layer = Layers.Scenery });
+        }
     }
 
     public void BlockBox(Vector2 at, Vector3 size, float yaw)

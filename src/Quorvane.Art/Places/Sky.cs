@@ -106,8 +106,10 @@ internal static class Sky
 
             kit.Cylinder(default, new(0, 0.26f, 0), 0.16f, Livery.Wood, 0.2f, 8);
             for (var rope = 0; rope < 4; rope++)
+            {
                 kit.Tube(
                     [Terrain.Polar(rope * 90, 0.17f).Raised(0.2f), Terrain.Polar(rope * 90, 0.2f).Raised(0.6f)], 0.015f, Livery.Slate, 3);
+            }
         }
 
         site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, -0.12f),

@@ -11,13 +11,17 @@ namespace Quorvane.Art.Models;
 /// </summary>
 public sealed record AnimalModel(WorldObject Root, Animator Animator, WorldObject WorkEffect, WorldObject EnergyFullEffect)
 {
-    /// <summary>Builds a detached tree, on any thread.</summary>
-    public static AnimalModel Build(Species species)
+    /// <summary>Does the slow work of shaping a species, on any thread, and gives a quick way to make detached animals of it.</summary>
+    public static Func<AnimalModel> Mould(Species species)
     {
         var figure = Figure.Of(species);
-        var rig = figure.Assemble();
-        var animator = rig.Root.Attach(AnimalClips.Animator(rig, figure.EarDroop));
-        rig.Root.Add(new RandomAnimOffset());
-        return new AnimalModel(rig.Root, animator, rig.Root.Add(Auras.Work()), rig.Root.Add(Auras.EnergyFull()));
+        var (original, earDroop) = (figure.Assemble(), figure.EarDroop);
+        return () =>
+        {
+            var rig = original.Copy();
+            var animator = rig.Root.Attach(AnimalClips.Animator(rig, earDroop));
+            rig.Root.Add(new RandomAnimOffset());
+            return new AnimalModel(rig.Root, animator, rig.Root.Add(Auras.Work()), rig.Root.Add(Auras.EnergyFull()));
+        };
     }
 }

@@ -19,9 +19,9 @@ public static class Portraits
         [Species.Axolotl] = Portrait(pen => pen.Animal(Species.Axolotl, 130, 242, 1.12f, Mood.Glad, tilt: 4)),
     };
 
-    public static Sprite Hungry { get; } = Portrait(pen =>
+    private static readonly Dictionary<Species, Sprite> HungryBySpecies = ForEach((pen, species) =>
     {
-        pen.Animal(Species.Bunny, 120, 234, 1.02f, Mood.Sad, tilt: -5);
+        pen.Animal(species, 120, 234, 1.02f, Mood.Sad, tilt: -5);
         using (pen.At(120, 208))
         {
             pen.Solid("M-50 0L-60 32Q0 50 60 32L50 0Z", Palette.Hungry);
@@ -38,7 +38,7 @@ public static class Portraits
         }
     });
 
-    public static Sprite Sick { get; } = Portrait(pen => pen.Animal(Species.Chick, 124, 243, 1.1f, Mood.Sick, tilt: -7, wearing: () =>
+    private static readonly Dictionary<Species, Sprite> SickBySpecies = ForEach((pen, species) => pen.Animal(species, 124, 243, 1, Mood.Sick, tilt: -7, wearing: () =>
     {
         pen.Line("M-10-32v10M0-31v14M10-32v10", Palette.Sick, 3);
         pen.Solid("M-10-78C-40-76-58-52-46-42Q0-34 46-42C58-52 40-76 10-78Z", 0xFF8FD8FF);
@@ -52,6 +52,13 @@ public static class Portraits
     }));
 
     public static Sprite Of(Species species) => BySpecies[species];
+
+    public static Sprite Hungry(Species species) => HungryBySpecies[species];
+
+    public static Sprite Sick(Species species) => SickBySpecies[species];
+
+    private static Dictionary<Species, Sprite> ForEach(Action<Pen, Species> draw) =>
+        Enum.GetValues<Species>().ToDictionary(species => species, species => Portrait(pen => draw(pen, species)));
 
     private static Sprite Portrait(Action<Pen> draw) => Pen.Picture(256, 256, draw);
 }

@@ -21,7 +21,7 @@ public sealed class ModelTests : IDisposable
     [MemberData(nameof(AllSpecies))]
     public void AnAnimalFollowsItsParametersAndStaysInsideItsTube(Species species)
     {
-        var animal = AnimalModel.Build(species);
+        var animal = AnimalModel.Mould(species)();
         var animator = animal.Animator;
         World.Add(animal.Root);
         void Plays(string state, float seconds)
@@ -125,7 +125,7 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void AnimatingAllocatesNothing()
     {
-        var (tube, animal, keeper) = (TubeModel.Build(), AnimalModel.Build(Species.Fox), KeeperModel.Build());
+        var (tube, animal, keeper) = (TubeModel.Build(), AnimalModel.Mould(Species.Fox)(), KeeperModel.Build());
         World.Add(new WorldObject { tube.Root, animal.Root, keeper.Root });
         tube.Animator.SetBool("IsUnlock", true);
         animal.Animator.SetBool("IsWork", true);

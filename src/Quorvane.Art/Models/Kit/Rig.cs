@@ -16,6 +16,22 @@ internal sealed class Rig
         _joints[0] = Root.Add(new WorldObject());
     }
 
+    private Rig(Rig original)
+    {
+        var twins = new Dictionary<WorldObject, WorldObject>();
+        foreach (var part in original.Root.SelfAndDescendants().Cast<WorldObject>())
+        {
+            twins[part] = new WorldObject { Name = part.Name, LocalPosition = part.LocalPosition, Active = part.Active };
+            if (part.Parent is WorldObject parent)
+                twins[parent].Add(twins[part]);
+        }
+
+        foreach (var renderer in original.Root.GetComponentsInChildren<MeshRenderer>())
+            twins[renderer.Owner].Add(new MeshRenderer(renderer.Mesh, renderer.Material) { Joints = [.. renderer.Joints.Select(joint => twins[joint])] });
+        Root = twins[original.Root];
+        _joints = Array.ConvertAll(original._joints, joint => twins[joint]);
+    }
+
     public WorldObject Root { get; }
 
     public IReadOnlyList<WorldObject> Joints => _joints;
@@ -47,6 +63,9 @@ internal sealed class Rig
         _joints[joint] = _joints[parent].Add(new WorldObject { LocalPosition = position, Active = false });
         _joints[joint].Add(new MeshRenderer(kit.Build(), new MeshMaterial { CastsShadow = false }));
     }
+
+    /// <summary>Another skeleton at rest, which shows the same meshes with the same materials.</summary>
+    public Rig Copy() => new(this);
 
     public MeshRenderer Renderer(MeshBuilder kit, MeshMaterial? material = null) => new(kit.Build(), material) { Joints = _joints };
 }

@@ -16,8 +16,6 @@ public sealed class BuyZibbetView : Component<Widget>
 
     public required Label PriceZibbet { get; init; }
 
-    public required Label RewardZibbet { get; init; }
-
     public required Button BuyButton { get; init; }
 
     public void SetData(string? id, string? name, float price, Action<string?>? buyAction)
@@ -27,6 +25,4 @@ public sealed class BuyZibbetView : Component<Widget>
         BuyButton.Enabled = true;
         BuyButton.SetOnClick(() => buyAction?.Invoke(id));
     }
-
-    public void SetReward(float reward) => RewardZibbet.Text = reward.ToString(CultureInfo.CurrentCulture);
 }

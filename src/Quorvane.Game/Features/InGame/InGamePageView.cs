@@ -57,11 +57,8 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     {
         foreach (var kind in dataList.OfType<AnimalType>())
         {
-            if (BuyAnimalItemViews.FirstOrDefault(view => view.Env == kind.Env) is not { } item)
-                continue;
-
-            item.SetData(kind.Id, kind.Name, kind.Price, id => OnClickBuyAnimal(id, item));
-            item.SetReward(kind.Reward);
+            if (BuyAnimalItemViews.FirstOrDefault(view => view.Env == kind.Env) is { } item)
+                item.SetData(kind.Id, kind.Name, kind.Price, id => OnClickBuyAnimal(id, item));
         }
 
         BuyOffer.Confirm.Enabled = true;
@@ -72,13 +69,13 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
 
     public void ShowFeedAnimal(float price, Species patient)
     {
-        FeedOffer.Portrait.Sprite = Portraits.Hungry;
+        FeedOffer.Portrait.Sprite = Portraits.Hungry(patient);
         ShowFee(FeedOffer, price, Btn_ConfirmFeedAnimal, AppRoutes.FeedAnimal);
     }
 
     public void ShowHealAnimal(float price, Species patient)
     {
-        HealOffer.Portrait.Sprite = Portraits.Sick;
+        HealOffer.Portrait.Sprite = Portraits.Sick(patient);
         ShowFee(HealOffer, price, Btn_ConfirmHealAnimal, AppRoutes.HealAnimal);
     }
 

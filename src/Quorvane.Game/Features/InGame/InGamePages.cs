@@ -59,14 +59,14 @@ internal static class InGamePages
     private static BuyZibbetView ShopItem(Species species)
     {
         var name = Ui.Heading("Sold out").Lines(2);
-        AmountLabel price = Ui.Amount(Currency.Shop), reward = Ui.Amount(Currency.Game, TextStyles.Strong);
-        price.Value.Text = reward.Value.Text = "–";
+        var price = Ui.Amount(Currency.Shop);
+        price.Value.Text = "–";
         var buy = new ChunkyButton(Palette.Go, "Choose") { Name = $"Choose {species}", Enabled = false }.Compact();
         var stage = new Panel { Color = Coat.Of(species).Accent.Lighter(0.7f), Radius = Metrics.ControlRadius - Metrics.Tiny }
             .Sized(PortraitSize)
             .Aligned(Align.Stretch)
             .Holding(Ui.Picture(Portraits.Of(species), PortraitSize).At(Anchor.Center));
-        var facts = Ui.Column(Metrics.Small, name, Ui.Field("Earns", reward), Ui.Spacer(), Ui.Field("Price", price), buy)
+        var facts = Ui.Column(Metrics.Small, name, Ui.Caption(Blurb(species)).Lines(3), Ui.Spacer(), price, buy)
             .Padded((0, Metrics.Tiny));
 
         return Ui.Well(Ui.Row(Metrics.Medium, stage, facts.Growing().Aligned(Align.Stretch)).Growing()).Padded(Metrics.Small).Attach(new BuyZibbetView
@@ -75,10 +75,19 @@ internal static class InGamePages
             Portrait = Portraits.Of(species),
             NameZibbet = name,
             PriceZibbet = price.Value,
-            RewardZibbet = reward.Value,
             BuyButton = buy,
         });
     }
+
+    private static string Blurb(Species species) => species switch
+    {
+        Species.Bunny => "All ears, and eager to begin.",
+        Species.Chick => "Small, loud and very busy.",
+        Species.Fox => "Has a nose for a good idea.",
+        Species.Frog => "Leaps at every new task.",
+        Species.Panda => "Calm paws, careful work.",
+        _ => "Never stops smiling.",
+    };
 
     private static (Dialog Dialog, Offer Offer) Ask(Glyph icon, string title, SKColor accent, string subject, string promise, string action, Action cancel)
     {

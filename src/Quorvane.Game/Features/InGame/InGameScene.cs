@@ -27,7 +27,7 @@ public static class InGameScene
             {
                 MainCam = camera,
                 TubeModel = [.. Place.TubeSpots.Select(spot => place.Add(Tube(spot.Position, spot.Yaw)))],
-                Animal = [.. Enum.GetValues<Species>().Select(Animal)],
+                Animal = [.. Enum.GetValues<Species>().Select(AnimalModel.Mould).Select(Animal)],
                 PrefabGameplay = GameplayTemplate.Reference,
             },
         };
@@ -40,9 +40,9 @@ public static class InGameScene
         return tube;
     }
 
-    private static Template Animal(Species species) => new(() =>
+    private static Template Animal(Func<AnimalModel> mould) => new(() =>
     {
-        var model = AnimalModel.Build(species);
+        var model = mould();
         model.Root.Add(new AnimalEffect { WorkEffect = model.WorkEffect, EnergyFullEffect = model.EnergyFullEffect });
         return model.Root;
     });

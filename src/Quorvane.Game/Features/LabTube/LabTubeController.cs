@@ -173,25 +173,27 @@ public sealed class LabTubeController(
         try
         {
             var response = await request(_ct.Token);
-            if (_ct.IsCancellationRequested || response.IsGlobalError)
-                return;
-
-            if (response.IsSuccess)
+            if (_ct.IsCancellationRequested)
+            {
+                // The player has left without the answer, but the backend may have moved the money all the same.
+                if (userRepo.CurrentUser is not null)
+                    await userRepo.GetUserData(forceRefresh: true);
+            }
+            else if (response is { IsGlobalError: false, IsSuccess: true })
             {
                 apply(response.Data ?? throw new InvalidDataException("The answer carries no data."));
-                return;
             }
-
-            InvokeError(response.ErrorMessage);
-            LoggerService.Error($"Failed to {wording.Task}: {response.ErrorMessage}");
+            else if (!response.IsGlobalError)
+            {
+                InvokeError(response.ErrorMessage);
+                LoggerService.Error($"Failed to {wording.Task}: {response.ErrorMessage}");
+            }
         }
         catch (Exception exception)
         {
-            if (_ct.IsCancellationRequested)
-                return;
-
             LoggerService.Exception(exception, $"Exception occurred while {wording.Activity}");
-            InvokeError($"An error occurred while {wording.Activity}. Please try again.");
+            if (!_ct.IsCancellationRequested)
+                InvokeError($"An error occurred while {wording.Activity}. Please try again.");
         }
         finally
         {

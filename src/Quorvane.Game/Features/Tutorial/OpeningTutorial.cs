@@ -26,7 +26,7 @@ public static class OpeningTutorial
         new(
             "Look after your animals",
             "A hungry or sick animal stops working. Feed it or heal it at its tube, and it goes straight back to work.",
-            Strip(64, Figure(Portraits.Hungry, "Hungry? Feed it"), Figure(Portraits.Sick, "Sick? Heal it"))),
+            Strip(64, Figure(Portraits.Hungry(Species.Bunny), "Hungry? Feed it"), Figure(Portraits.Sick(Species.Chick), "Sick? Heal it"))),
         new(
             "Collect your coins",
             "When a tube's countdown ends, it glows gold: collect the coins. Withdraw, in the top bar, pays them out.",

@@ -70,12 +70,14 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     public void ShowFeedAnimal(float price, Species patient)
     {
         FeedOffer.Portrait.Sprite = Portraits.Hungry(patient);
+        FeedOffer.Subject.Text = "Your animal is hungry";
         ShowFee(FeedOffer, price, Btn_ConfirmFeedAnimal, AppRoutes.FeedAnimal);
     }
 
     public void ShowHealAnimal(float price, Species patient)
     {
         HealOffer.Portrait.Sprite = Portraits.Sick(patient);
+        HealOffer.Subject.Text = "Your animal is sick";
         ShowFee(HealOffer, price, Btn_ConfirmHealAnimal, AppRoutes.HealAnimal);
     }
 

@@ -7,10 +7,22 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
 {
     // Counts the clears, so that an answer meant for the previous player is never cached for the next.
     private int _clears;
+    private UserData? _cachedUser;
 
     public event Action<UserData?>? OnUserDataUpdated;
 
-    public UserData? CurrentUser { get; private set; }
+    public UserData? CurrentUser => _cachedUser;
+
+    // Setting it also announces the record.
+    private UserData? ChachedUser
+    {
+        get => _cachedUser;
+        set
+        {
+            _cachedUser = value;
+            OnUserDataUpdated?.Invoke(value);
+        }
+    }
 
     public async Task<ApiResponseDto<object>> DeactivateUser(string? reason, CancellationToken ct = default)
     {
@@ -18,8 +30,8 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
         var response = await userApiService.DeactivateUserAsync(reason, ct);
         if (response.IsSuccess && clears == _clears)
         {
-            ClearData();
-            OnUserDataUpdated?.Invoke(null);
+            _clears++;
+            ChachedUser = null;
             LoggerService.Info("User session cleared from repository cache.");
         }
 
@@ -29,7 +41,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
     public Task<UserData?> GetUserData(bool forceRefresh = false, CancellationToken ct = default) =>
         CurrentUser is not null && !forceRefresh
             ? Task.FromResult<UserData?>(CurrentUser)
-            : Apply(userApiService.GetUserAsync(ct), Announce);
+            : Apply(userApiService.GetUserAsync(ct), user => ChachedUser = user);
 
     public Task<UserData?> UpdateAvatar(string? avatarId, CancellationToken ct = default) =>
         Apply(userApiService.UpdateAvatarAsync(avatarId, ct), _ => Patch(user => user.AvatarId = avatarId));
@@ -48,7 +60,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
     public void ClearData()
     {
         _clears++;
-        CurrentUser = null;
+        _cachedUser = null;
     }
 
     private async Task<UserData?> Apply(Task<ApiResponseDto<UserData>> request, Action<UserData?> onSuccess)
@@ -65,15 +77,9 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
 
     private void Patch(Action<UserData> change)
     {
-        if (CurrentUser is not { } user)
+        if (ChachedUser is not { } user)
             return;
         change(user);
-        Announce(user);
-    }
-
-    private void Announce(UserData? user)
-    {
-        CurrentUser = user;
-        OnUserDataUpdated?.Invoke(user);
+        ChachedUser = user;
     }
 }

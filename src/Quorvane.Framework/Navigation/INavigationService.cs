@@ -1,6 +1,9 @@
 namespace Quorvane.Framework.Navigation;
 
-/// <summary>Moves between routes. No task of it faults: failures are logged, and a newer navigation cancels an older one.</summary>
+/// <summary>
+/// Moves between routes. No task of it faults: failures are logged, and a newer navigation cancels an older one.
+/// Only an additive route waits for the route beneath it to open, and is dropped if it is a page of the scene that was left.
+/// </summary>
 public interface INavigationService
 {
     /// <summary>The route last shown completely; null before the first.</summary>

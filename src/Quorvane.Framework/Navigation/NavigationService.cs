@@ -41,12 +41,22 @@ public sealed partial class NavigationService : INavigationService, IDisposable
 
     public bool CanGoBack => _history.Count > 0;
 
+    private bool IsOpeningBase => _opening?.HasFlag(RouteFlags.IsAdditive) == false;
+
     public async Task NavigateTo(string targetRouteId, string additionalNameScene = "", object? payload = null)
     {
         if (Route(targetRouteId) is not { } route)
         {
             LoggerService.Error($"[Nav] Route {targetRouteId} tidak terdaftar di Config!");
             return;
+        }
+
+        // An additive route stands on the one beneath it. Overtaking that one's opening would leave it hidden or dead for good.
+        if (route.HasFlag(RouteFlags.IsAdditive) && IsOpeningBase)
+        {
+            await _clock.WaitUntil(() => !IsOpeningBase);
+            if (route.Type == NavType.ScenePage && route.TargetScene + additionalNameScene != _scenes.ActiveSceneName)
+                return;
         }
 
         if (route.HasFlag(RouteFlags.ClearHistory))
@@ -64,7 +74,9 @@ public sealed partial class NavigationService : INavigationService, IDisposable
             return;
         }
 
-        var remembers = !_isGoingBack && !route.HasFlag(RouteFlags.IsTransient | RouteFlags.ClearHistory) && CurrentRoute is not null;
+        // An additive route has one view, so going back from it to itself would be a press that shows nothing.
+        var reopens = route.HasFlag(RouteFlags.IsAdditive) && targetRouteId == CurrentRoute;
+        var remembers = !_isGoingBack && !reopens && !route.HasFlag(RouteFlags.IsTransient | RouteFlags.ClearHistory) && CurrentRoute is not null;
         if (remembers && (!_history.TryPeek(out var top) || top.RouteId != CurrentRoute))
             _history.Push(_currentState);
         _isGoingBack = false;

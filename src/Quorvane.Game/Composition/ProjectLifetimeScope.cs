@@ -40,7 +40,6 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.Service<AuthApiService, IAuthApiService>();
         builder.ServiceWithInterfaces<WebSocketService>();
         builder.ServiceWithInterfaces<SocketMessageDispatcher>();
-        builder.Service<IdentityClient>();
         builder.Service<GoogleSignInService, IGoogleSignInService>();
         builder.Service<AuthStore, IAuthStore>();
         AudioLifetimeScope.Register(builder, AudioLibrary);

@@ -18,6 +18,7 @@ public sealed class NavigationTests : IDisposable
     [InlineData("A B Home", "Home")]
     [InlineData("A B Passing", "Passing, A")]
     [InlineData("A Mail Help", "A Mail Help, A Mail, A")]
+    [InlineData("A Mail Mail", "A Mail, A")]
     [InlineData("A Mail Home", "Home")]
     [InlineData("A Nowhere", "A")]
     public void The_back_key_retraces_the_history(string opened, string expected)
@@ -130,6 +131,23 @@ public sealed class NavigationTests : IDisposable
 
         _app.Open("Mail");
         Assert.Equal("Mail", _app.Engine.Ui.FrontMost?.Name);
+    }
+
+    [Theory]
+    [InlineData("Home", "Mail", "Home Mail")]
+    [InlineData("Login", "Mail", "Login Mail")]
+    [InlineData("Login", "Shop", "Login")]
+    public void An_additive_route_never_breaks_the_opening_of_the_page_beneath_it(string page, string additive, string expected)
+    {
+        _app.Open("A");
+        _app.Do(() => Navigation.NavigateTo(page).Forget());
+        _app.Step(2);
+        _app.Open(additive);
+        Assert.Equal(expected, _app.Showing);
+
+        _app.PressBack();
+        Assert.Equal((page, page), (Navigation.CurrentRoute, _app.Showing));
+        Assert.True(_app.Engine.Ui.FrontMost?.IsInteractable);
     }
 
     [Fact]

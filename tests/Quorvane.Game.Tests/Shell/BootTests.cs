@@ -124,6 +124,38 @@ public sealed class BootTests
         Assert.True(store.IsLoggedIn);
     }
 
+    [Fact]
+    public void A_user_record_that_fails_to_load_is_asked_for_again()
+    {
+        using var game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => server.Faults.Once("/users", Fault.Refuse(500)));
+        game.WaitFor(() => game.Log.Has("Failed to setup session") && game.Engine.Scenes.ActiveSceneName == AppRoutes.MainMenu);
+        Assert.Equal(("–", "–"), game.Balances);
+
+        game.Advance(6);
+        game.WaitFor(() => game.Log.Has("Connection established"));
+        Assert.Equal(("2,450", "1,280.5"), game.Balances);
+    }
+
+    [Fact]
+    public void While_the_session_is_restored_the_back_key_opens_nothing_and_a_link_keeps_its_code()
+    {
+        Gate refresh = null!;
+        using var game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => refresh = server.Faults.Hold("/auth/refresh", Fault.Refuse(401)));
+        game.WaitFor(() => refresh.Arrivals == 1);
+        game.Press(Key.Escape);
+        game.Advance(1);
+        Assert.Null(game.Route);
+
+        // The refusal comes while the link's page is still fading in.
+        game.Do(() => game.Engine.Platform.Lifecycle.ReportLink("https://example.test/register?ref=KEPT"));
+        refresh.Release();
+        game.WaitFor(() => game.Log.Has("Protocol Error (401)"));
+        SignIn(game, "Newcomer");
+        game.WaitForRoute(AppRoutes.MainMenu);
+
+        Assert.Contains("KEPT", Assert.Single(game.Server.Requests.To("/auth/signin/oauth")).Body);
+    }
+
     private static void SignIn(GameHarness game, string account)
     {
         game.WaitForControl(SignInButton);

@@ -90,6 +90,7 @@ public sealed class FormatBalanceTests
 {
     [Theory]
     [InlineData(0, "0")]
+    [InlineData(-1e-12, "0")]
     [InlineData(-0.25, "-0.25")]
     [InlineData(0.123456789, "0.12345679")]
     [InlineData(999.999, "1,000")]

@@ -73,6 +73,10 @@ public abstract class AccountPresenter<TView> : IDisposable
             (onRefused ?? InvokeError)(response.ErrorMessage);
             LoggerService.Error(operation.LogPrefix + response.ErrorMessage);
         }
+        catch (OperationCanceledException) when (_lifetime.IsCancellationRequested)
+        {
+            // The window went while its request waited for a token refresh.
+        }
         catch (Exception exception)
         {
             InvokeError(exception.Message);

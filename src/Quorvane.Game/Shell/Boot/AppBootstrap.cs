@@ -88,10 +88,11 @@ public sealed class AppBootstrap(
         if (deepLinkService.ColdStartUrl is { Length: > 0 } link && deepLinkService.ProcessDeepLink(link))
             return;
 
-        // A registration link may have opened the sign-in page meanwhile; opening it again would drop the link's code.
-        var first = authStore.IsLoggedIn ? AppRoutes.MainMenu : AppRoutes.Auth;
-        if (navigation.CurrentRoute != first)
-            navigation.NavigateTo(first).Forget();
+        // A registration link may have led to the sign-in page meanwhile; opening it again would drop the link's code.
+        if (authStore.IsLoggedIn && navigation.CurrentRoute != AppRoutes.MainMenu)
+            navigation.NavigateTo(AppRoutes.MainMenu).Forget();
+        else if (navigation is { CurrentRoute: null, IsOpening: false })
+            navigation.NavigateTo(AppRoutes.Auth).Forget();
     }
 
     private async Task RestoreSessionAsync()
@@ -118,7 +119,21 @@ public sealed class AppBootstrap(
         audioService.PlayBGM(SoundIds.BGMAuth).Forget();
     }
 
+    // Without the record the player sees no name and no balance, and nothing else would ask for it again.
     private async Task SetupSessionAsync()
+    {
+        var generation = authStore.Generation;
+        await LoadUserAndConnect();
+        for (var retry = 1; retry <= MAX_RECONNECT_ATTEMPTS && userRepository.CurrentUser is null; retry++)
+        {
+            await clock.Delay(ReconnectStepSeconds * retry);
+            if (_isConnected || authStore.Generation != generation)
+                return;
+            await LoadUserAndConnect();
+        }
+    }
+
+    private async Task LoadUserAndConnect()
     {
         try
         {

@@ -25,7 +25,8 @@ public sealed class MobileInputListener(
 
     private async Task HandleBack()
     {
-        if (await navService.HandleHardwareBack())
+        // Before the first route the exit page would have nothing to go back to, and could not be closed.
+        if (navService.CurrentRoute is null || await navService.HandleHardwareBack())
             return;
         audioService.PlayOneShot(SoundIds.IssuePanel);
         navService.NavigateTo(AppRoutes.Exit).Forget();

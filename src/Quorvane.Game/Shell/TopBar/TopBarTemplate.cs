@@ -11,6 +11,7 @@ public static class TopBarTemplate
     private const float AvatarSize = 48;
     private const float NameWidth = 280;
     private const float AmountWidth = 136;
+    private const string UnknownAmount = "–";
 
     private static readonly SKColor Sunken = Palette.Night.Lighter(0.12f);
 
@@ -27,6 +28,7 @@ public static class TopBarTemplate
 
         var style = TextStyles.Amount with { Color = Palette.White };
         AmountLabel gems = Ui.Amount(Currency.Shop, style), coins = Ui.Amount(Currency.Game, style);
+        gems.Value.Text = coins.Value.Text = UnknownAmount;
         var deposit = new ChunkyButton(Palette.Shop, "Deposit") { Name = "Open deposit" }.Compact();
         var withdraw = new ChunkyButton(Palette.Game, "Withdraw") { Name = "Open withdraw" }.Compact();
 

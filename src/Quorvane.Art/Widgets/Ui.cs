@@ -102,6 +102,12 @@ public static class Ui
         new Panel { Radius = Metrics.ControlRadius, BorderWidth = Metrics.Tiny, BorderColor = Palette.Go, BlocksInput = false }
             .Holding(Badge(Glyph.CheckBold, Palette.Go, Metrics.Huge).At(Anchor.TopRight, -Metrics.Tiny));
 
+    /// <summary>The name of a key, on a cap.</summary>
+    public static Panel KeyCap(string key) =>
+        new Panel { Color = Palette.Card, Radius = Metrics.Small, BorderColor = Palette.Night.Faded(0.35f), BorderWidth = 1, MinWidth = Metrics.Large }
+            .Padded((Metrics.Small, 1))
+            .Holding(Tag(key).Colored(Palette.Ink).Centered());
+
     /// <summary>What a list shows in place of rows.</summary>
     public static Widget EmptyState(Sprite picture, string sentence) =>
         Column(Metrics.Small, Picture(picture), Body(sentence).Centered().Colored(Palette.MutedInk)).Justified(Align.Center);

@@ -31,24 +31,50 @@ public sealed class PhysicsWorld : Component
     {
         foreach (var collider in Near(centre, new Vector3(radius)))
         {
-            if (!collider.IsTrigger && layers.Contains(collider.Layer) && Touches(collider, centre, radius))
+            if (!collider.IsTrigger && layers.Contains(collider.Layer) && Distance(collider, centre) <= radius)
                 return true;
         }
 
         return false;
     }
 
-    /// <summary>Fills the buffer with colliders and triggers of those layers that the sphere touches, and tells how many it wrote.</summary>
+    /// <summary>
+    /// Fills the buffer with the colliders and triggers of those layers that the sphere touches, the nearest first, and tells how many it wrote.
+    /// </summary>
     public int OverlapSphere(Vector3 centre, float radius, Span<Collider?> buffer, LayerMask layers)
     {
+        Span<float> distances = stackalloc float[buffer.Length];
         var found = 0;
         foreach (var collider in Near(centre, new Vector3(radius)))
         {
-            if (found < buffer.Length && layers.Contains(collider.Layer) && Touches(collider, centre, radius))
-                buffer[found++] = collider;
+            if (!layers.Contains(collider.Layer) || (Distance(collider, centre) is var distance && distance > radius))
+                continue;
+            var rank = found;
+            while (rank > 0 && distances[rank - 1] > distance)
+                rank--;
+            if (rank == buffer.Length)
+                continue;
+            found = Math.Min(found + 1, buffer.Length);
+            buffer[rank..(found - 1)].CopyTo(buffer[(rank + 1)..]);
+            distances[rank..(found - 1)].CopyTo(distances[(rank + 1)..]);
+            (buffer[rank], distances[rank]) = (collider, distance);
         }
 
         return found;
+    }
+
+    /// <summary>The height of the first solid surface straight beneath the point; null when there is none within reach.</summary>
+    public float? HeightBelow(Vector3 point, float reach)
+    {
+        float? drop = null;
+        var half = Vector3.UnitY * (reach / 2);
+        foreach (var collider in Near(point - half, half))
+        {
+            if (!collider.IsTrigger && collider.Simulated!.Shapes[0].RayCast(point, -Vector3.UnitY, out _, out var hit) && hit <= (drop ?? reach))
+                drop = hit;
+        }
+
+        return point.Y - drop;
     }
 
     /// <summary>The colliders whose bounds meet a box. The next query reuses the list.</summary>
@@ -102,13 +128,13 @@ public sealed class PhysicsWorld : Component
 
     private static Collider? ColliderOf(IDynamicTreeProxy proxy) => (proxy as RigidBodyShape)?.RigidBody?.Tag as Collider;
 
-    private static bool Touches(Collider collider, Vector3 centre, float radius)
+    private static float Distance(Collider collider, Vector3 point)
     {
         var body = collider.Simulated!;
         var apart = NarrowPhase.Distance(
-            body.Shapes[0], SupportPrimitives.CreatePoint(), body.Orientation, JQuaternion.Identity, body.Position, centre,
+            body.Shapes[0], SupportPrimitives.CreatePoint(), body.Orientation, JQuaternion.Identity, body.Position, point,
             out _, out _, out _, out var distance);
-        return !apart || distance <= radius;
+        return apart ? distance : 0;
     }
 
     private sealed class TriggerFilter : IBroadPhaseFilter

@@ -5,7 +5,7 @@ public interface IDevice
 {
     bool KeepScreenAwake { set; }
 
-    bool CursorLocked { set; }
+    bool CursorLocked { get; set; }
 
     /// <summary>Whether the system makes the app ask before it may post notifications.</summary>
     bool AsksForNotifications { get; }

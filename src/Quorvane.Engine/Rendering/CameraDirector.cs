@@ -34,7 +34,7 @@ public sealed class CameraDirector : Component<WorldObject>, ILateUpdatable
         if (top != Current)
         {
             _from = (Owner.Position, Owner.Rotation, Camera.FieldOfView);
-            _progress = Current is null ? 1 : 0;
+            _progress = Current is null || top is { CutsIn: true } ? 1 : 0;
             Current = top;
         }
 

@@ -11,6 +11,9 @@ public sealed class VirtualCamera : Component<WorldObject>, ILateUpdatable
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
     public float FieldOfView { get; set; } = 55;
 
+    /// <summary>The main camera jumps here instead of gliding over.</summary>
+    public bool CutsIn { get; init; }
+
     /// <summary>When set, the camera's object trails this one at <see cref="FollowOffset"/> and keeps its own rotation.</summary>
     public WorldObject? Follow { get; init; }
 

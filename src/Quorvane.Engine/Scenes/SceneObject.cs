@@ -98,6 +98,9 @@ public class SceneObject : IEnumerable<SceneObject>
         return null;
     }
 
+    public T RequireComponent<T>()
+        where T : class => GetComponent<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}. Add one.");
+
     public T? GetComponentInParents<T>()
         where T : class => GetComponent<T>() ?? Parent?.GetComponentInParents<T>();
 

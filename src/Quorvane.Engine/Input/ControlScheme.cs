@@ -1,0 +1,10 @@
+namespace Quorvane.Engine.Input;
+
+/// <summary>The devices that a <see cref="PlayerInput"/> listens to.</summary>
+[Flags]
+public enum ControlScheme
+{
+    KeyboardMouse = 1,
+    GamePad = 2,
+    All = KeyboardMouse | GamePad,
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Quorvane.Art.Places;
+using Quorvane.Engine.Physics;
+using Quorvane.Engine.Scenes;
+using Quorvane.Engine.UI;
+using Quorvane.Game.Features.InGame;
+using Quorvane.Game.Features.Interaction;
+using Quorvane.Game.Features.LabTube;
+using Quorvane.Game.Features.Photo;
+using Quorvane.Game.Features.Player;
+using Quorvane.Game.Features.TouchControls;
+
+namespace Quorvane.Game.Composition;
+
+/// <summary>Puts the character, its controls and photo mode into the gameplay of a place.</summary>
+public static class PlayerSetup
+{
+    private const float HandHeight = 1;
+
+    // The search is centred ahead of the character, so that of two tubes it finds the one that the character faces.
+    private const float HandReach = 0.9f;
+
+    /// <summary>Gives the gameplay's root, still detached.</summary>
+    public static SceneObject Join(Gameplay gameplay)
+    {
+        var hud = new Hud();
+        var rig = PlayerRig.Build([hud.LookZone, hud.WalkZone]);
+        hud.Input.AmbrixInputs = rig.Inputs;
+        gameplay.BehindMarkers.Add(hud.Zones);
+        gameplay.BeforeMarkers.Add(hud.Controls);
+        gameplay.Markers.KeepClear.AddRange(hud.Controls.Children.OfType<Widget>());
+
+        var character = rig.Player.Owner;
+        var interactor = character.Attach(new Interactor
+        {
+            InteractionPoint = character.Add(new WorldObject { LocalPosition = new(0, HandHeight, HandReach) }),
+            InteractableLayer = LayerMask.Of(Layers.Interactable),
+            Input = rig.Inputs,
+        });
+        hud.Controls.Add(new InteractButtonUI { Interactor = interactor, UiInteractButton = hud.InteractButton });
+        foreach (var tube in gameplay.Tubes)
+            MakeInteractable(tube);
+
+        var photo = PhotoTemplate.Build(rig.Player, gameplay.GameplayUI);
+        hud.PhotoButton.ButtonClickOutputEvent += photo.EnterPhotoMode;
+
+        var root = gameplay.Root.Add(new SceneObject { rig.Root, photo.Owner });
+        root.Add(new InputGate(hud, rig.Actions));
+        root.Add(new MobileDisableAutoSwitchControls { PlayerInput = rig.Actions });
+        root.Add(new PlayerLifetimeScope(root, hud.Zones));
+        return gameplay.Root;
+    }
+
+    private static void MakeInteractable(LabTubeView tube)
+    {
+        tube.Owner.Add(new SphereCollider { Centre = Vector3.UnitY * HandHeight, Layer = Layers.Interactable, IsTrigger = true });
+        tube.Owner.Attach(new InteractableObject()).OnInteraction += tube.PressShownButton;
+    }
+}

@@ -1,0 +1,53 @@
+using Quorvane.Art.Theme;
+using Quorvane.Art.Widgets;
+using Quorvane.Engine.Rendering;
+using Quorvane.Engine.Scenes;
+using Quorvane.Engine.UI;
+using Quorvane.Framework.Audio;
+using Quorvane.Game.Features.Player;
+
+namespace Quorvane.Game.Features.Photo;
+
+public static class PhotoTemplate
+{
+    private const float ShutterSize = 96;
+    private const float Inset = 48;
+
+    /// <summary>Builds the photo camera and its interface, all beneath the manager's object.</summary>
+    public static PhotoModeManager Build(PlayerController player, SceneObject gameplayUI)
+    {
+        var shutter = new RoundButton("Take photo", Glyph.CameraIris, Palette.Go, ShutterSize).With(new UIButtonSound());
+        var close = new RoundButton("Leave photo mode", Glyph.CloseThick, Palette.Glass, Metrics.ControlHeight, "Esc")
+            .With(new UIButtonSound(SoundIds.ButtonClose));
+        var hints = new Panel { Color = Palette.Glass, Radius = Metrics.ControlRadius, Padding = Metrics.Medium }.Holding(Ui.Column(
+            Metrics.Small,
+            Hint(Glyph.Rotate360, "Drag to turn"),
+            Hint(Glyph.MagnifyPlus, "Scroll or pinch to zoom"),
+            Hint(Glyph.FolderImage, "Photos go to your Pictures")));
+        var photoUI = Ui.Overlay(
+            new Viewfinder { Margin = Metrics.Large },
+            hints.At(Anchor.BottomLeft, Inset),
+            close.At(Anchor.TopRight, Inset),
+            shutter.At(Anchor.Right, Inset));
+        var backdrop = new Panel().Holding(photoUI);
+        var flash = new Panel { Name = "Flash", Color = Palette.White, BlocksInput = false };
+
+        var camera = new VirtualCamera { FieldOfView = 62, CutsIn = true };
+        var root = new SceneObject { new WorldObject { camera }, new Canvas { SortingOrder = CanvasOrder.Scene + 1 }.Holding(backdrop, flash) };
+        var manager = root.Attach(new PhotoModeManager
+        {
+            PhotoCamera = camera,
+            Player = player,
+            GameplayUI = gameplayUI,
+            PhotoUI = photoUI,
+            Backdrop = backdrop,
+            FlashImage = flash,
+        });
+        shutter.OnClick += manager.CaptureScreenshot;
+        close.OnClick += manager.ExitPhotoMode;
+        backdrop.Add(new BackKeyHandler(manager.ExitPhotoMode));
+        return manager;
+    }
+
+    private static Widget Hint(Glyph icon, string text) => Ui.Row(Metrics.Small, Ui.Icon(icon, Palette.White, 20), Ui.Tag(text).Colored(Palette.White));
+}

@@ -13,7 +13,7 @@ public static class Palette
     public static readonly SKColor MutedInk = new(0xFF5B6784);
     public static readonly SKColor White = SKColors.White;
     /// <summary>The ground of what lies over the world.</summary>
-    public static readonly SKColor Glass = Night.Faded(0.55f);
+    public static readonly SKColor Glass = Night.Faded(0.68f);
 
     public static readonly SKColor Go = new(0xFF12A37F);
     public static readonly SKColor Shop = new(0xFF2F8FEA);

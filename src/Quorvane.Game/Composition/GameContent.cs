@@ -33,6 +33,6 @@ public static class GameContent
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Deposit), DepositTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Withdraw), WithdrawTemplate.Build);
         assets.RegisterTemplate(RouteTable.TemplateKey(AppRoutes.Referral), ReferralTemplate.Build);
-        assets.RegisterTemplate(GameplayTemplate.Reference.Key, GameplayTemplate.Build);
+        assets.RegisterTemplate(GameplayTemplate.Reference.Key, () => PlayerSetup.Join(GameplayTemplate.Build()));
     }
 }

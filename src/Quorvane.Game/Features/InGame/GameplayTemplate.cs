@@ -19,7 +19,7 @@ public static class GameplayTemplate
     private const float CoinSize = 36;
     private const float CoinScatter = 48;
 
-    public static SceneObject Build()
+    public static Gameplay Build()
     {
         LabTubeView[] tubes = [.. Enumerable.Range(1, Place.TubeSpots.Count).Select(LabTubeTemplate.Build)];
         var topBar = TopBarTemplate.Build();
@@ -33,19 +33,16 @@ public static class GameplayTemplate
             SpawnCircleRadius = CoinScatter,
         });
 
-        Widget hud = Ui.Overlay(markers.Owner, leave), dialogs = Ui.Overlay();
+        Widget behindMarkers = Ui.Overlay(), beforeMarkers = Ui.Overlay();
+        Widget hud = Ui.Overlay(behindMarkers, markers.Owner, beforeMarkers, leave), dialogs = Ui.Overlay();
         var pages = InGamePages.Build(hud, leave, dialogs);
         var gameplayUI = Ui.Overlay(hud, topBar.Owner, coins.Owner).Named("Gameplay UI");
 
         var uiCamera = new WorldObject { Name = "UI camera" }.Attach(new Camera { IsOverlay = true });
-        var viewpoint = new WorldObject { new VirtualCamera() };
-        viewpoint.Position = Place.Arrival with { Y = Place.Arrival.Y + 1.6f };
-
         var gameManager = new GameManager { UiCamera = uiCamera, TubesView = tubes, CollectCoinsAnim = coins };
         var root = new SceneObject
         {
             uiCamera.Owner,
-            viewpoint,
             new Canvas { SortingOrder = CanvasOrder.Scene }.Holding(gameplayUI, dialogs),
             pages,
             gameManager,
@@ -53,6 +50,6 @@ public static class GameplayTemplate
         };
         foreach (var tube in tubes)
             root.Add(tube.Owner);
-        return root;
+        return new Gameplay(root, gameplayUI, behindMarkers, beforeMarkers, markers, tubes);
     }
 }

@@ -33,7 +33,7 @@ public static class PhotoTemplate
         var flash = new Panel { Name = "Flash", Color = Palette.White, BlocksInput = false };
 
         var camera = new VirtualCamera { FieldOfView = 62, CutsIn = true };
-        var root = new SceneObject { new WorldObject { camera }, new Canvas { SortingOrder = CanvasOrder.Scene + 1 }.Holding(backdrop, flash) };
+        var root = new SceneObject { new WorldObject { camera }, new Canvas { SortingOrder = CanvasOrder.Scene }.Holding(backdrop, flash) };
         var manager = root.Attach(new PhotoModeManager
         {
             PhotoCamera = camera,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvane.Art.Models;
 using Quorvane.Art.Places;
 using Quorvane.Art.Sounds;
+using Quorvane.Engine.Assets;
 using Quorvane.Engine.Audio;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Physics;
@@ -15,10 +16,10 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
 {
     // From the arrival spot, these take in the whole arc of tubes.
     private const float FirstPersonWidth = 88;
-    private const float TopDownWidth = 62;
+    private const float TopDownWidth = 70;
 
-    private const float TopDownPitch = 33;
-    private static readonly Vector3 TopDownOffset = new(0, 6.6f, -6);
+    private const float TopDownPitch = 29;
+    private static readonly Vector3 TopDownOffset = new(0, 6.4f, -6.3f);
 
     /// <summary>Builds a detached tree, on any thread.</summary>
     /// <param name="viewRigs">What is active in the first-person view only, and what in the top-down view only.</param>
@@ -28,7 +29,6 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
         var character = keeper.Root;
         character.Position = Place.Arrival;
         var head = character.Add(new WorldObject { Name = "Head", LocalPosition = new(0, KeeperModel.EyeHeight, 0) });
-        AudioSource Source(AudioClip clip, float volume) => character.Attach(new AudioSource { Clip = clip, Volume = volume });
 
         var actions = character.Attach(new PlayerInput(PlayerActions.Create()) { CurrentControlScheme = ControlScheme.All });
 
@@ -40,7 +40,9 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
             Ground = new GroundConfig { GroundLayers = LayerMask.Of(Layers.Scenery, Layers.Pushable) },
             CameraSettings = new CameraConfig { CameraTarget = head, HeadModels = keeper.HeadModels },
             Audio = new AudioReferences(
-                Source(CharacterSounds.Footstep(), 0.25f), Source(CharacterSounds.Landing(), 0.45f), Source(CharacterSounds.Foley(), 0.06f)),
+                Footsteps: AddSource(character, CharacterSounds.FootstepKey, 0.25f),
+                Landing: AddSource(character, CharacterSounds.LandingKey, 0.45f),
+                Foley: AddSource(character, CharacterSounds.FoleyKey, 0.06f)),
         });
         character.Add(new BasicRigidBodyPush { CanPush = true, PushLayers = LayerMask.Of(Layers.Pushable) });
         character.Add(new GroundShadow(keeper.Shadow, capsule));
@@ -50,10 +52,17 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
         head.Add(new HorizontalFit(firstPerson, FirstPersonWidth));
 
         var boom = new WorldObject { Name = "Top-down camera", Rotation = WorldObject.Euler(TopDownPitch, 0, 0) };
-        var topDown = boom.Attach(new VirtualCamera { FieldOfView = 46, Follow = character, FollowOffset = TopDownOffset });
+        var topDown = boom.Attach(new VirtualCamera { FieldOfView = 44, Follow = character, FollowOffset = TopDownOffset });
         boom.Add(new HorizontalFit(topDown, TopDownWidth));
 
         var cameras = new CameraManager { PlayerController = player, FpsCamera = firstPerson, TopDownCamera = topDown, UICameras = viewRigs };
         return new PlayerRig(new SceneObject { character, boom, cameras }, player, inputs, actions);
+    }
+
+    private static AudioSource AddSource(WorldObject character, AssetReference clip, float volume)
+    {
+        var source = character.Attach(new AudioSource { Volume = volume });
+        character.Add(new ClipLoader(source, clip));
+        return source;
     }
 }

@@ -35,12 +35,11 @@ public static class InboxTemplate
         var letter = new Panel { Color = Palette.White, Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, Padding = Metrics.Large }
             .Holding(noDetail, detail);
 
-        // Built hidden, because every showing asks for the list.
         var window = Ui.Window(
             Glyph.Email,
             "Inbox",
             Palette.Shop,
-            Ui.Row(Metrics.Large, list.Root.Sized(ListWidth).Aligned(Align.Stretch), letter.Growing().Aligned(Align.Stretch)).Growing()).Hidden();
+            Ui.Row(Metrics.Large, list.Root.Sized(ListWidth).Aligned(Align.Stretch), letter.Growing().Aligned(Align.Stretch)).Growing());
         var deposit = window.HeaderExtras.Add(Ui.SecondaryButton("Deposit", Glyph.PlusThick).Compact());
         var page = window.Attach(new MailBoxPageView
         {

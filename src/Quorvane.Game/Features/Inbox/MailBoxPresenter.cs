@@ -15,6 +15,8 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
     private static readonly Operation Opening = new("Open Message Failed: ", "Failed to open message");
     private static readonly Operation Claiming = new("Claim Message Failed: ", "Failed to claim message") { MovesMoney = true };
 
+    private int _openings;
+
     /// <summary>True until the first list has come, whose first message opens by itself.</summary>
     public bool IsInitialized { get; private set; } = true;
 
@@ -23,12 +25,20 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
 
     public Task GetListMessage(int page, int limit) => Run(Listing, token => mailApi.GetListMessageAsync(page, limit, token), ShowList);
 
-    public Task OpenMessage(string? id) => Run(Opening, token => mailApi.OpenMessageAsync(id, token), answer =>
+    /// <summary>An answer that a later opening has overtaken is dropped, or it would swap the message under the player's finger.</summary>
+    public Task OpenMessage(string? id)
     {
-        var message = answer.Data ?? throw new ApiException("The message could not be read.");
-        MessageId = message.Id;
-        View.SetDetailMessage(message);
-    });
+        var opening = ++_openings;
+        return Run(Opening, token => mailApi.OpenMessageAsync(id, token), answer =>
+        {
+            if (opening != _openings)
+                return;
+
+            var message = answer.Data ?? throw new ApiException("The message could not be read.");
+            MessageId = message.Id;
+            View.SetDetailMessage(message);
+        });
+    }
 
     /// <summary>Does nothing while an earlier claim is under way.</summary>
     public async Task ClaimMessage()

@@ -13,7 +13,7 @@ public static class ReferralTemplate
 {
     private const float CardWidth = 840;
     private const float PictureHeight = 264;
-    private const float HistoryHeight = 440;
+    private const float HistoryHeight = 464;
     private const float RankSize = 44;
     private const float AmountWidth = 200;
 

@@ -1,6 +1,5 @@
 using Quorvane.Api.Session;
 using Quorvane.Engine.Rendering;
-using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Game.Domain;
 using Quorvane.Sandbox.Server.Faults;
@@ -24,7 +23,8 @@ public sealed class SettingsTests
 
         using var game = first.Restart();
         var audio = game.Resolve<IAudioService>();
-        Assert.Equal((muted == "Music", muted == "Sounds", QualitySettings.High), (audio.IsBgmMuted, audio.IsSfxMuted, game.Engine.Quality.Level));
+        Assert.Equal((muted == "Music", muted == "Sounds"), (audio.IsBgmMuted, audio.IsSfxMuted));
+        Assert.Equal(QualitySettings.High, game.Engine.Quality.Level);
 
         game.Click("Settings");
         game.WaitForControl($"{other} on");
@@ -34,7 +34,8 @@ public sealed class SettingsTests
 
         game.Click("Change");
         game.WaitForControl("Done");
-        Assert.Equal(["High chosen"], game.Engine.Ui.ShownWidgets().OfType<Panel>().Select(panel => panel.Name).Where(name => name.EndsWith(" chosen", StringComparison.Ordinal)));
+        var names = game.Engine.Ui.ShownWidgets().Select(widget => widget.Name);
+        Assert.Equal(["High chosen"], names.Intersect(["Low chosen", "Medium chosen", "High chosen"]));
     }
 
     [Theory]

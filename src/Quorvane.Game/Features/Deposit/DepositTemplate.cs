@@ -4,6 +4,7 @@ using Quorvane.Art.Widgets;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Deposit;
 

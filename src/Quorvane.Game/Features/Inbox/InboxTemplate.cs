@@ -3,6 +3,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Shell.Account;
+using SkiaSharp;
 
 namespace Quorvane.Game.Features.Inbox;
 
@@ -10,6 +11,7 @@ public static class InboxTemplate
 {
     private const float ListWidth = 488;
     private const float RowHeight = 64;
+    private const float RowGap = 12;
     private const float RowBadge = 44;
     private const float ClaimWidth = 152;
     private const float RewardPicture = 84;
@@ -26,14 +28,15 @@ public static class InboxTemplate
         var amount = Ui.Amount(Currency.Game, TextStyles.Title);
         var claim = Ui.PrimaryButton("Claim", Glyph.Gift).Sized(ClaimWidth);
         var claimed = Ui.Chip(Glyph.CheckCircle, "Claimed", Palette.Go);
-        var reward = Ui.Well(Ui.Row(Metrics.Medium, Ui.Picture(Spots.Coins, RewardPicture), Ui.Column(0, Ui.Tag("Reward"), amount).Growing(), claim, claimed))
+        var sum = Ui.Column(0, Ui.Tag("Reward"), amount);
+        var reward = Ui.Well(Ui.Row(Metrics.Medium, Ui.Picture(Spots.Coins, RewardPicture), sum.Growing(), claim, claimed))
             .Padded((Metrics.Medium, Metrics.Small))
             .Set(well => well.Color = Palette.Game.Lighter(0.82f));
         var detail = Ui.Column(Metrics.Medium, Ui.Column(Metrics.Tiny, title, date), AirmailStripe(), scroll.Growing(), reward).Hidden();
-        var noDetail = Ui.Column(Metrics.Small, Ui.Icon(Glyph.EmailOpen, Palette.Line, RewardPicture), Ui.Caption("The message you open shows here.").Centered())
-            .Justified(Align.Center);
-        var letter = new Panel { Color = Palette.White, Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, Padding = Metrics.Large }
-            .Holding(noDetail, detail);
+        var hint = Ui.Caption("The message you open shows here.").Centered();
+        var noDetail = Ui.Column(Metrics.Small, Ui.Icon(Glyph.EmailOpen, Palette.Line, RewardPicture), hint).Justified(Align.Center);
+        var letter = Frame(Palette.White, Palette.Line, 2).Padded(Metrics.Large).Holding(noDetail, detail);
+        var success = Ui.Notice(Glyph.Gift, "Reward claimed!", Palette.Go, Spots.Coins, "The coins are in your game balance.", "Great");
 
         var window = Ui.Window(
             Glyph.Email,
@@ -56,7 +59,7 @@ public static class InboxTemplate
             MessageClaim = claim,
             MessageClaimed = claimed,
             MessageClaimBtn = claim,
-            SuccessClaimInbox = window.Add(Ui.Notice(Glyph.Gift, "Reward claimed!", Palette.Go, Spots.Coins, "The coins are in your game balance.", "Great")),
+            SuccessClaimInbox = window.Add(success),
         });
         deposit.OnClick += page.Btn_OpenToDeposit;
         window.Close.OnClick += page.Back;
@@ -68,12 +71,15 @@ public static class InboxTemplate
         var title = Ui.Strong();
         var date = Ui.Caption().Lines(1);
         var unread = Ui.Chip(Glyph.StarFourPoints, "New", Palette.Hungry).Named("Unread").Set(chip => chip.BlocksInput = false);
-        var selected = new Panel { Color = Palette.Shop.Faded(0.14f), Radius = Metrics.ControlRadius, BorderWidth = 3, BorderColor = Palette.Shop, BlocksInput = false };
-        var content = Ui.Row(Metrics.Medium - Metrics.Tiny, Ui.Badge(Glyph.Email, Palette.Shop, RowBadge), Ui.Column(0, title, date).Growing(), unread);
+        var selected = Frame(Palette.Shop.Faded(0.14f), Palette.Shop, 3).Set(frame => frame.BlocksInput = false);
+        var content = Ui.Row(RowGap, Ui.Badge(Glyph.Email, Palette.Shop, RowBadge), Ui.Column(0, title, date).Growing(), unread);
         return new FlatButton(Palette.Well, Palette.Shop) { Height = RowHeight }
-            .Holding(selected.Named("Opened"), content.Padded((Metrics.Medium - Metrics.Tiny, 0)))
+            .Holding(selected.Named("Opened"), content.Padded((RowGap, 0)))
             .Attach(new MessageItemView { Title = title, Date = date, UnreadIndicator = unread, SelectedIndicator = selected });
     }
+
+    private static Panel Frame(SKColor fill, SKColor edge, float width) =>
+        new() { Color = fill, Radius = Metrics.ControlRadius, BorderWidth = width, BorderColor = edge };
 
     private static Widget AirmailStripe() => Ui.Row(Metrics.Small, Enumerable.Range(0, Dashes).Select(dash =>
         new Panel { Color = (dash % 2 == 0 ? Palette.Shop : Palette.Danger).Lighter(0.45f), Height = Metrics.Tiny, Radius = 2 }.Growing()));

@@ -47,13 +47,6 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
         Connect(presenter, this, audioService);
     }
 
-    /// <summary>Every showing asks for the first page, also one that interrupts the window's fade-out.</summary>
-    public override Task Show(CancellationToken token = default)
-    {
-        RequestPage(1);
-        return base.Show(token);
-    }
-
     public void SetListMessage(MailData[]? mailsData, MetaData? meta) => List.Show(mailsData, meta, (row, mail) =>
     {
         row.SetData(mail, _mailBoxPresenter);

@@ -2,7 +2,7 @@ using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.UI;
-using Quorvane.Framework.Navigation;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Profile;
 
@@ -19,6 +19,7 @@ public static class ProfileTemplate
         var avatar = new Image { Name = "Profile avatar" };
         var name = Ui.Text("", TextStyles.Display).Centered().Named("Profile name");
         var id = Ui.Strong().Named("Game id");
+        var idTag = Ui.Well(Ui.Row(Metrics.Small, Ui.Tag("Game ID"), id)).Padded((Metrics.Medium, Metrics.Small));
         var changeName = Ui.SecondaryButton("Change name", Glyph.Pencil);
         var changeAvatar = Ui.SecondaryButton("Change avatar", Glyph.Paw);
         var dialog = Ui.Dialog(
@@ -26,7 +27,7 @@ public static class ProfileTemplate
             "Profile",
             Palette.Shop,
             Portrait(avatar),
-            Ui.Column(Metrics.Small, name, Ui.Well(Ui.Row(Metrics.Small, Ui.Tag("Game ID"), id)).Padded((Metrics.Medium, Metrics.Small)).Aligned(Align.Center)),
+            Ui.Column(Metrics.Small, name, idTag.Aligned(Align.Center)),
             Ui.Actions(changeName, changeAvatar));
         dialog.Card.Sized(CardWidth);
 
@@ -43,41 +44,35 @@ public static class ProfileTemplate
         });
         changeName.OnClick += page.UI_OpenUpdateName;
         changeAvatar.OnClick += page.UI_OpenUpdateAvatar;
-        return dialog.Holding(NamePanel(page, input, save), AvatarPanel(page)).With(new ProfileLifetimeScope(page));
+        AddNamePanel(page, input, save);
+        AddAvatarPanel(page);
+        return dialog.With(new ProfileLifetimeScope(page));
     }
 
     private static Widget Portrait(Image avatar) => Ui.Overlay(
-        new Image { Sprite = Backdrops.MainMenu, Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Height = SceneryHeight }.At(Anchor.AcrossTop),
+        new Image { Sprite = Backdrops.MainMenu, Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Height = SceneryHeight }
+            .At(Anchor.AcrossTop),
         new Panel { Color = Palette.Card, Radius = PortraitSize, Padding = Metrics.Small, Shadow = Metrics.SmallShadow }
             .Sized(PortraitSize, PortraitSize).At(Anchor.Bottom)
             .Holding(Ui.Icon(Glyph.Account, Palette.Line, PortraitSize / 2), avatar)).Sized(height: SceneryHeight + (PortraitSize / 3));
 
-    private static Dialog NamePanel(ProfilePageView page, TextField input, Button save)
+    private static void AddNamePanel(ProfilePageView page, TextField input, Button save)
     {
+        var cancel = Ui.SecondaryButton("Cancel");
         var panel = Ui.Dialog(
-            Glyph.Pencil,
-            "Change your name",
-            Palette.Go,
-            Ui.Picture(Spots.NameTag),
-            Ui.Field("Username", input),
-            Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(page.Back), save));
-        panel.Close.OnClick += page.Back;
-        return panel.With(new BaseSubPanel(ProfilePageView.NamePanel));
+            Glyph.Pencil, "Change your name", Palette.Go, Ui.Picture(Spots.NameTag), Ui.Field("Username", input), Ui.Actions(cancel, save));
+        page.AddSubPanel(ProfilePageView.NamePanel, panel, cancel);
     }
 
-    private static Dialog AvatarPanel(ProfilePageView page)
+    private static void AddAvatarPanel(ProfilePageView page)
     {
         AvatarItemView[] choices = [.. Avatars.All.Select(avatar => Choice(avatar.Id, avatar.Sprite))];
+        var rows = choices.Chunk(ChoicesPerRow).Select(row => Ui.Row(Metrics.Medium, row.Select(choice => choice.Owner.Growing())));
+        var cancel = Ui.SecondaryButton("Cancel");
         var use = Ui.PrimaryButton("Use this one", Glyph.CheckBold);
-        var panel = Ui.Dialog(
-            Glyph.Paw,
-            "Pick your avatar",
-            Palette.Go,
-            Ui.Column(Metrics.Medium, choices.Chunk(ChoicesPerRow).Select(row => Ui.Row(Metrics.Medium, row.Select(choice => choice.Owner.Growing())))),
-            Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(page.Back), use));
+        var panel = Ui.Dialog(Glyph.Paw, "Pick your avatar", Palette.Go, Ui.Column(Metrics.Medium, rows), Ui.Actions(cancel, use));
         panel.Card.Sized(CardWidth);
-        panel.Close.OnClick += page.Back;
-        return panel.With(new ChangeAvatarSubPanel { Avatars = choices, UpdateSelectPic = use });
+        page.AddSubPanel(new ChangeAvatarSubPanel { Avatars = choices, UpdateSelectPic = use }, panel, cancel);
     }
 
     private static AvatarItemView Choice(string id, Sprite face)

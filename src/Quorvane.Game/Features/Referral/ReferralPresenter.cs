@@ -6,7 +6,8 @@ using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Referral;
 
-public sealed class ReferralPresenter(IUserRepository userRepository, IGlobalUIService globalUI, IReferralApiService referralApi, IApiConfig apiConfig)
+public sealed class ReferralPresenter(
+    IUserRepository userRepository, IGlobalUIService globalUI, IReferralApiService referralApi, IApiConfig apiConfig)
     : AccountPresenter<ReferralPageView>(userRepository, globalUI)
 {
     private static readonly Operation Listing = new("Get referral history failed: ", "Failed to get referral history");

@@ -2,7 +2,6 @@ using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.UI;
-using Quorvane.Framework.Navigation;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
 using SkiaSharp;
@@ -47,8 +46,8 @@ public static class ReferralTemplate
 
         var historyPanel = Ui.Dialog(Glyph.AccountGroup, "Friends who joined", Palette.Go, history.Root.Sized(height: HistoryHeight));
         historyPanel.Card.Sized(CardWidth);
-        historyPanel.Close.OnClick += page.Back;
-        return dialog.Holding(historyPanel.With(new BaseSubPanel(ReferralPageView.HistoryPanel)), notice).With(new ReferralLifetimeScope(page));
+        page.AddSubPanel(ReferralPageView.HistoryPanel, historyPanel);
+        return dialog.Holding(notice).With(new ReferralLifetimeScope(page));
     }
 
     private static Widget Step(Glyph icon, SKColor color, string what, string how) =>

@@ -57,8 +57,16 @@ public sealed class SettingPageView : BasePagePanel
 
     [Inject]
     public void Construct(
-        IAuthApiService authApi, IUserRepository repository, IGlobalUIService globalUI, IAudioService audioService, IGoogleSignInService googleSignIn, AppInfo app) =>
-        (_authApi, _repository, _globalUI, _audioService, _googleSignIn, _app) = (authApi, repository, globalUI, audioService, googleSignIn, app);
+        IAuthApiService authApi,
+        IUserRepository repository,
+        IGlobalUIService globalUI,
+        IAudioService audioService,
+        IGoogleSignInService googleSignIn,
+        AppInfo app)
+    {
+        (_authApi, _repository, _globalUI) = (authApi, repository, globalUI);
+        (_audioService, _googleSignIn, _app) = (audioService, googleSignIn, app);
+    }
 
     public void Btn_ChangeMusic(bool on)
     {
@@ -172,5 +180,6 @@ public sealed class SettingPageView : BasePagePanel
 
     private void InvokeError(string errorMessage) => _globalUI.ShowAlert("Failed", errorMessage);
 
-    private sealed record Departure(string Loading, string SuccessLog, string RefusalAlert, string RefusalLog, string CrashAlert, string CrashContext);
+    private sealed record Departure(
+        string Loading, string SuccessLog, string RefusalAlert, string RefusalLog, string CrashAlert, string CrashContext);
 }

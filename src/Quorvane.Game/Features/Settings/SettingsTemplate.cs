@@ -4,7 +4,6 @@ using Quorvane.Art.Widgets;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Framework.Navigation;
 using Quorvane.Game.Shell.Common;
 using SkiaSharp;
 
@@ -14,7 +13,10 @@ public static class SettingsTemplate
 {
     private const float CardWidth = 640;
     private const float ControlWidth = 120;
-    private const float KnobSize = 28;
+    private const float KnobWidth = 36;
+    private const float KnobHeight = 28;
+    private const float KnobInset = 6;
+    private const float LevelBadge = 80;
     private const float LevelHeight = 216;
 
     public static Widget Build()
@@ -40,7 +42,8 @@ public static class SettingsTemplate
             Ui.Row(Metrics.Tiny, Ui.Tag("Quorvane"), version).Justified(Align.Center));
         dialog.Card.Sized(CardWidth);
 
-        var reason = Ui.Dropdown("I don't play any more", "I have another account", "The game is too hard", "I'm worried about my privacy", "Something else");
+        var reason = Ui.Dropdown(
+            "I don't play any more", "I have another account", "The game is too hard", "I'm worried about my privacy", "Something else");
         var page = dialog.Attach(new SettingPageView
         {
             MusicOn = [playing, musicOn],
@@ -60,7 +63,10 @@ public static class SettingsTemplate
         delete.OnClick += page.Btn_OpenConfirmDeleteAcc;
 
         var quality = new QualityControl { Active = [Ui.ChosenMark(), Ui.ChosenMark(), Ui.ChosenMark()] };
-        return dialog.Holding(GraphicsPanel(page, quality), LogoutPanel(page), DeletePanel(page, reason)).With(new PageScope(page, quality));
+        AddGraphicsPanel(page, quality);
+        AddLogoutPanel(page);
+        AddDeletePanel(page, reason);
+        return dialog.With(new PageScope(page, quality));
     }
 
     private static Panel Setting(Widget badge, string name, string purpose, Widget control) =>
@@ -69,53 +75,64 @@ public static class SettingsTemplate
     // One of a switch's two positions; a click on it throws the switch.
     private static ChunkyButton Switch(string name, bool on)
     {
-        var button = new ChunkyButton(on ? Palette.Go : Palette.MutedInk, on ? "On" : "Off").Compact().Sized(ControlWidth).Named($"{name} {(on ? "on" : "off")}");
-        button.Padding = new Insets(Metrics.Tiny + 2, 0, Metrics.Tiny + 2, ChunkyButton.Lip);
-        button.Face.Add(new Panel { Color = Palette.White, Radius = Metrics.Small + 2, BlocksInput = false }.Sized(KnobSize + Metrics.Small, KnobSize));
+        var knob = new Panel { Color = Palette.White, Radius = Metrics.Small + 2, Width = KnobWidth, Height = KnobHeight, BlocksInput = false };
+        var button = on
+            ? new ChunkyButton(Palette.Go, "On") { Name = $"{name} on" }
+            : new ChunkyButton(Palette.MutedInk, "Off") { Name = $"{name} off" };
+        button.Face.Add(knob);
+        button.Label.Centered().Growing();
         if (!on)
             button.Label.BringToFront();
-        button.Label.Centered().Growing();
-        return button;
+        return button.Compact().Sized(ControlWidth).Padded(new Insets(KnobInset, 0, KnobInset, ChunkyButton.Lip));
     }
 
-    private static Dialog GraphicsPanel(SettingPageView page, QualityControl quality)
+    private static void AddGraphicsPanel(SettingPageView page, QualityControl quality)
     {
         var levels = Ui.Row(
             Metrics.Medium,
             Level(quality, QualitySettings.Low, Glyph.SpeedometerSlow, Palette.Go, "Low", "The lightest: simple shadows"),
             Level(quality, QualitySettings.Medium, Glyph.SpeedometerMedium, Palette.Shop, "Medium", "Shadows and smooth edges"),
             Level(quality, QualitySettings.High, Glyph.Speedometer, Palette.Sick, "High", "Moving shadows, the finest edges"));
-        var panel = Ui.Dialog(Glyph.MonitorShimmer, "Graphics quality", Palette.Shop, levels, Ui.Actions(Ui.PrimaryButton("Done").Clicked(page.Back)));
+        var done = Ui.PrimaryButton("Done");
+        var panel = Ui.Dialog(Glyph.MonitorShimmer, "Graphics quality", Palette.Shop, levels, Ui.Actions(done));
         panel.Card.Sized(CardWidth);
-        return SubPanel(page, SettingPageView.GraphicsPanel, panel).With(quality);
+        page.AddSubPanel(SettingPageView.GraphicsPanel, panel.With(quality), done);
     }
 
-    private static FlatButton Level(QualityControl quality, int level, Glyph icon, SKColor color, string name, string effect) =>
-        new FlatButton(Palette.Well, Palette.Go) { Height = LevelHeight }.Growing().With(new UIButtonSound()).Clicked(() => quality.Btn_ChangeQuality(level)).Holding(
-            Ui.Column(Metrics.Small, Ui.Badge(icon, color, 80).Aligned(Align.Center), Ui.Heading(name).Centered(), Ui.Caption(effect).Centered())
-                .Justified(Align.Center).Padded(Metrics.Medium),
-            quality.Active[level].Named($"{name} chosen"));
-
-    private static Dialog LogoutPanel(SettingPageView page) => SubPanel(page, SettingPageView.LogoutPanel, Ui.Dialog(
-        Glyph.Logout,
-        "Sign out?",
-        Palette.Sick,
-        Ui.Picture(Spots.Goodbye),
-        Ui.Body("Your animals and balances will be here when you sign in again.").Centered(),
-        Ui.Actions(Ui.SecondaryButton("Stay").Clicked(page.Back), Ui.PrimaryButton("Yes, sign out").Clicked(page.Btn_ConfirmLogout))));
-
-    private static Dialog DeletePanel(SettingPageView page, Dropdown reason) => SubPanel(page, SettingPageView.DeletePanel, Ui.Dialog(
-        Glyph.Delete,
-        "Delete your account?",
-        Palette.Danger,
-        Ui.Picture(Spots.Sad),
-        Ui.Body("You will lose your labs, your animals and both balances. You cannot undo this.").Centered(),
-        Ui.Field("Why are you leaving?", reason),
-        Ui.Actions(Ui.SecondaryButton("Keep it").Clicked(page.Back), Ui.DangerButton("Yes, delete it").Clicked(page.Btn_ConfirmDeleteAcc))));
-
-    private static Dialog SubPanel(SettingPageView page, string id, Dialog panel)
+    private static FlatButton Level(QualityControl quality, int level, Glyph icon, SKColor color, string name, string effect)
     {
-        panel.Close.OnClick += page.Back;
-        return panel.With(new BaseSubPanel(id));
+        var badge = Ui.Badge(icon, color, LevelBadge).Aligned(Align.Center);
+        var face = Ui.Column(Metrics.Small, badge, Ui.Heading(name).Centered(), Ui.Caption(effect).Centered());
+        return new FlatButton(Palette.Well, Palette.Go) { Height = LevelHeight, Grow = 1 }
+            .Holding(face.Justified(Align.Center).Padded(Metrics.Medium), quality.Active[level].Named($"{name} chosen"))
+            .With(new UIButtonSound())
+            .Clicked(() => quality.Btn_ChangeQuality(level));
+    }
+
+    private static void AddLogoutPanel(SettingPageView page)
+    {
+        var stay = Ui.SecondaryButton("Stay");
+        var panel = Ui.Dialog(
+            Glyph.Logout,
+            "Sign out?",
+            Palette.Sick,
+            Ui.Picture(Spots.Goodbye),
+            Ui.Body("Your animals and balances will be here when you sign in again.").Centered(),
+            Ui.Actions(stay, Ui.PrimaryButton("Yes, sign out").Clicked(page.Btn_ConfirmLogout)));
+        page.AddSubPanel(SettingPageView.LogoutPanel, panel, stay);
+    }
+
+    private static void AddDeletePanel(SettingPageView page, Dropdown reason)
+    {
+        var keep = Ui.SecondaryButton("Keep it");
+        var panel = Ui.Dialog(
+            Glyph.Delete,
+            "Delete your account?",
+            Palette.Danger,
+            Ui.Picture(Spots.Sad),
+            Ui.Body("You will lose your labs, your animals and both balances. You cannot undo this.").Centered(),
+            Ui.Field("Why are you leaving?", reason),
+            Ui.Actions(keep, Ui.DangerButton("Yes, delete it").Clicked(page.Btn_ConfirmDeleteAcc)));
+        page.AddSubPanel(SettingPageView.DeletePanel, panel, keep);
     }
 }

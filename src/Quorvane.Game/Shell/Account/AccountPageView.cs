@@ -9,7 +9,7 @@ namespace Quorvane.Game.Shell.Account;
 
 /// <summary>
 /// An account window with both balances in its header and a paged list of <typeparamref name="TRow"/>, loaded afresh whenever
-/// the window becomes active. Its template therefore builds it hidden.
+/// the window is shown, also when that interrupts its fade-out.
 /// </summary>
 public abstract class AccountPageView<TRow> : BasePagePanel
     where TRow : Component
@@ -21,6 +21,12 @@ public abstract class AccountPageView<TRow> : BasePagePanel
     public required PagedList<TRow> List { get; init; }
 
     protected IAudioService AudioService { get; private set; } = null!;
+
+    public override Task Show(CancellationToken token = default)
+    {
+        RequestPage(1);
+        return base.Show(token);
+    }
 
     public void Btn_OpenToDeposit()
     {
@@ -49,8 +55,6 @@ public abstract class AccountPageView<TRow> : BasePagePanel
     protected virtual void UpdateUI(UserData userData) => Balances.Show(userData);
 
     protected void PlayButtonSound() => AudioService.PlayOneShot(SoundIds.ButtonGeneral);
-
-    protected override void OnEnabled() => RequestPage(1);
 
     protected override void OnDestroyed()
     {

@@ -1,7 +1,6 @@
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.UI;
-using Quorvane.Framework.Navigation;
 using SkiaSharp;
 
 namespace Quorvane.Game.Shell.Account;
@@ -26,12 +25,4 @@ public static class WalletUi
 
     /// <summary>The ground of a history row, whose children form a column.</summary>
     public static Panel HistoryRow(params IEnumerable<Widget> lines) => Ui.Well(lines).Padded((Metrics.Medium, Metrics.Small));
-
-    /// <summary>Makes the dialog a sub panel of the page, which its close button and the given ones leave.</summary>
-    public static void AddSubPanel(this BasePagePanel page, string id, Dialog dialog, params IEnumerable<Button> leaveButtons)
-    {
-        page.Owner.Add(dialog.With(new BaseSubPanel(id)));
-        foreach (var button in leaveButtons.Append(dialog.Close))
-            button.OnClick += page.Back;
-    }
 }

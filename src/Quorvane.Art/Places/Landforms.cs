@@ -37,6 +37,18 @@ internal static class Landforms
         site.Rock(at + Terrain.Polar(heading + 55, size * 1.35f), size * 0.25f, stone);
     }
 
+    /// <summary>A row of boulders just outside the boundary, between two headings, wherever nothing else stands.</summary>
+    public static void BoundaryRocks(this Site site, int from, int to, Paint stone)
+    {
+        for (var heading = from; heading <= to; heading += 7)
+        {
+            var size = site.Between(0.9f, 2);
+            var at = Terrain.Polar(heading, Terrain.WalkableRadius + (size * 0.9f));
+            if (site.IsFree(at, 0.3f))
+                site.Rock(at, size, stone);
+        }
+    }
+
     public static void Mountain(this Site site, Vector2 at, float radius, float height, SKColor stone, SKColor snow, float snowLine)
     {
         const int Sides = 14, Rows = 6;

@@ -87,13 +87,7 @@ internal static class Oasis
 
     private static void Surround(Site site)
     {
-        for (var heading = 0; heading < 360; heading += 7)
-        {
-            var size = site.Between(0.9f, 2);
-            if (Polar(heading, WalkableRadius + (size * 0.9f)) is var at && site.IsFree(at, 0.3f))
-                site.Rock(at, size, Stone);
-        }
-
+        site.BoundaryRocks(0, 359, Stone);
         (float Heading, float Distance, float Radius, float Height)[] mesas =
         [
             (-14, 105, 19, 31), (-29, 84, 5, 25), (-3, 150, 8, 36), (31, 135, 26, 38),

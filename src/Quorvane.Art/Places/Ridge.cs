@@ -80,13 +80,7 @@ internal static class Ridge
         for (var distance = 24; distance < 110; distance += 6)
             site.Reserve(Polar(9, distance), distance * 0.13f);
         site.Mountain(Polar(9, 190), 76, 62, Crag, Snow, 0.45f);
-        for (var heading = -90; heading <= 90; heading += 7)
-        {
-            var size = site.Between(1, 1.9f);
-            if (Polar(heading, WalkableRadius + (size * 0.9f)) is var at && site.IsFree(at, 0.3f))
-                site.Rock(at, size, Stone);
-        }
-
+        site.BoundaryRocks(-90, 90, Stone);
         site.Scatter(32, 22, 31, 1.3f, at => Fir(site, at, site.Between(1.1f, 1.9f)), Station.TallSpread);
         site.Scatter(40, 21.5f, 28, 1.1f, at => Fir(site, at, site.Between(0.6f, 0.9f)));
         site.Scatter(20, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2))));

@@ -6,6 +6,9 @@ namespace Quorvane.Engine.Rendering;
 /// <summary>A point of view, at its object, that the main camera takes up while no other has a higher priority.</summary>
 public sealed class VirtualCamera : Component<WorldObject>, ILateUpdatable
 {
+    // The seconds in which it makes up about two thirds of the way to its target.
+    private const float FollowLag = 0.12f;
+
     public int Priority { get; set; }
 
     /// <summary>From the bottom of the picture to its top, in degrees.</summary>
@@ -20,10 +23,7 @@ public sealed class VirtualCamera : Component<WorldObject>, ILateUpdatable
     /// <summary>Along the world's axes.</summary>
     public Vector3 FollowOffset { get; init; }
 
-    /// <summary>The seconds in which it makes up about two thirds of its lag.</summary>
-    public float FollowDamping { get; init; } = 0.12f;
-
-    public void LateUpdate(float deltaTime) => CatchUp(FollowDamping > 0 ? 1 - MathF.Exp(-deltaTime / FollowDamping) : 1);
+    public void LateUpdate(float deltaTime) => CatchUp(1 - MathF.Exp(-deltaTime / FollowLag));
 
     protected override void OnStart() => CatchUp(1);
 

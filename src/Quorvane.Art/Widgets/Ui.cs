@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Material.Icons;
 using Quorvane.Art.Theme;
+using Quorvane.Engine.Animation;
 using Quorvane.Engine.Text;
 using Quorvane.Engine.UI;
 using SkiaSharp;
@@ -33,6 +34,14 @@ public static class Ui
 
     public static Panel Card(params IEnumerable<Widget> children) =>
         new Panel { Color = Palette.Card, Radius = Metrics.CardRadius, Shadow = Metrics.CardShadow, Flow = Flow.Column }.Holding(children);
+
+    /// <summary>Dims the screen and takes its clicks, for something modal that is no dialog. It fades in whenever it is shown.</summary>
+    public static Panel Scrim()
+    {
+        var scrim = new Panel();
+        var fade = new TweenAnimation(0.2f, new TweenClip(TweenAnimation.In, Ease.OutCubic, t => scrim.Color = Palette.Scrim.Faded(t)));
+        return scrim.With(fade).With(new TweenAutoPlay(fade));
+    }
 
     public static ScrollView Scroll(Widget content, float maxHeight = 0) => new(content) { BarColor = Palette.MutedInk.Faded(0.45f), MaxHeight = maxHeight };
 

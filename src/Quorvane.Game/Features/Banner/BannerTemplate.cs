@@ -15,7 +15,7 @@ public static class BannerTemplate
     private const float PictureRadius = Metrics.CardRadius - Metrics.Small;
 
     /// <summary>The scrim that banners are shown on. It stays between two of them, and takes the clicks and the back key meanwhile.</summary>
-    public static Widget Container() => new Panel { Name = "Banners", Color = Palette.Scrim }.With(new BackKeyHandler()).Hidden();
+    public static Widget Container() => Ui.Scrim().With(new BackKeyHandler()).Hidden();
 
     public static Widget Build()
     {

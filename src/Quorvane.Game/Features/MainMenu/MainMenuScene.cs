@@ -14,6 +14,8 @@ namespace Quorvane.Game.Features.MainMenu;
 
 public static class MainMenuScene
 {
+    private const float HeadingSize = 44;
+
     public static SceneObject Build()
     {
         var topBar = TopBarTemplate.Build();
@@ -42,11 +44,12 @@ public static class MainMenuScene
     {
         var cards = Cards();
         var reload = Ui.SecondaryButton("Reload places", Glyph.Reload).Compact().Hidden();
-        var heading = Ui.Text("Choose your place", TextStyles.Display).Colored(Palette.White).Set(label => label.OutlineColor = Palette.Night);
+        var heading = Ui.Text("Choose your place", TextStyles.Display with { Size = HeadingSize, Color = Palette.White });
+        heading.OutlineColor = Palette.Shop.Darker(0.55f);
         var places = Ui.Column(
-            Metrics.Large,
+            Metrics.Medium,
             Ui.Row(Metrics.Large, heading, reload).Justified(Align.Center),
-            Ui.Row(Metrics.Huge, cards.Select(card => card.Owner))).At(Anchor.Center, new Insets(Top: Metrics.TopBarHeight, Bottom: Metrics.Medium));
+            Ui.Row(Metrics.Huge, cards.Select(card => card.Owner))).At(Anchor.Center);
 
         InputField name = Ui.Input("Your name"), code = Ui.Input("Referral code");
         ChunkyButton saveName = Ui.PrimaryButton("That's me!"), sendCode = Ui.PrimaryButton("Send code");

@@ -9,7 +9,7 @@ namespace Quorvane.Game.Features.MainMenu;
 internal static class PlaceCardTemplate
 {
     private const float Width = 368;
-    private const float PictureHeight = 280;
+    private const float PictureHeight = 264;
     private const float PictureRadius = Metrics.CardRadius - Metrics.Small;
     private const float PadlockSize = 56;
 
@@ -19,11 +19,12 @@ internal static class PlaceCardTemplate
         var sprite = PlacePictures.For(env);
         var padlock = new Panel { Color = Palette.Night.Faded(0.8f), Radius = PadlockSize, BorderColor = Palette.White, BorderWidth = 3 }
             .Sized(PadlockSize, PadlockSize)
-            .Holding(Ui.Icon(Glyph.Lock, Palette.Game, 28));
-        var locked = new Panel { Color = Palette.Night.Faded(0.22f), Radius = PictureRadius }.Holding(padlock.At(Anchor.TopRight, Metrics.Medium));
+            .Holding(Ui.Icon(Glyph.Lock, Palette.Game, 28))
+            .At(Anchor.TopRight, Metrics.Medium)
+            .Hidden();
         var owned = Ui.Chip(Glyph.CheckBold, "Unlocked", Palette.Go).At(Anchor.TopRight, Metrics.Medium).Hidden();
         var flash = new Panel { Radius = PictureRadius };
-        var picture = Ui.Overlay(new Image { Sprite = sprite, Fit = ImageFit.Cover, Radius = PictureRadius }, locked, owned, flash);
+        var picture = Ui.Overlay(new Image { Sprite = sprite, Fit = ImageFit.Cover, Radius = PictureRadius }, padlock, owned, flash);
 
         var price = Ui.Amount(Currency.Shop);
         var unlock = new ChunkyButton(Palette.Shop, "Unlock") { Name = $"Unlock place {env}" }.Hidden();
@@ -55,7 +56,7 @@ internal static class PlaceCardTemplate
             PriceText = price.Value,
             UnlockPlaceBtn = unlock,
             EnterPlaceBtn = enter,
-            LockedLook = locked,
+            LockedLook = padlock,
             OwnedLook = owned,
             UnlistedLook = unlisted,
             UnlockAnim = celebrate,

@@ -29,7 +29,6 @@ public sealed class PlaceItemView : Component<Button>
 
     public required Button EnterPlaceBtn { get; init; }
 
-    /// <summary>The veil and the padlock over the picture.</summary>
     public required Widget LockedLook { get; init; }
 
     public required Widget OwnedLook { get; init; }

@@ -10,18 +10,19 @@ namespace Quorvane.Game.Features.MainMenu;
 /// <summary>The two pages that a place's card opens.</summary>
 internal static class PlacePagesTemplate
 {
-    private const float PageWidth = 920;
-    private const float PictureWidth = 416;
-    private const float PictureHeight = 312;
-    private const int DescriptionLines = 9;
+    private const float PageWidth = 960;
+    private const float PictureWidth = 424;
+    private const float PictureHeight = 328;
+    private const int DescriptionLines = 8;
 
     public static MainMenuPageView.UnlockWidgets Unlock()
     {
         var picture = Picture();
-        var description = Ui.Body().Lines(DescriptionLines);
+        var description = Description("");
+        var perks = Ui.Row(Metrics.Small, Ui.Chip(Glyph.TestTube, "Six tubes", Palette.Sick), Ui.Chip(Glyph.Key, "Pay once", Palette.Go));
         AmountLabel price = Ui.Amount(Currency.Shop, TextStyles.Title), finalPrice = Ui.Amount(Currency.Shop, TextStyles.Title);
         ChunkyButton later = Ui.SecondaryButton("Not now"), unlock = new(Palette.Shop, "Unlock", Glyph.LockOpenVariant);
-        var dialog = Page(Glyph.Lock, "Unlock", Palette.Shop, picture, description, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
+        var dialog = Page(Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
 
         // The confirming button lies clear of the one that opens this step, so that a double click cannot pass both.
         var name = Ui.Title().Centered();
@@ -46,8 +47,8 @@ internal static class PlacePagesTemplate
     public static MainMenuPageView.EnterWidgets Enter()
     {
         var picture = Picture().Set(image => image.Sprite = PlacePictures.For("1"));
-        var description = Ui.Body("Every place has an animal shop of its own.\n\nPick a place on the menu, walk up to an empty tube and choose who moves in.")
-            .Lines(DescriptionLines);
+        var description = Description(
+            "Every place has an animal shop of its own.\n\nPick a place on the menu, walk up to an empty tube and choose who moves in.");
         ChunkyButton back = Ui.SecondaryButton("Back"), enter = Ui.PrimaryButton("Let's go", Glyph.Play).Hidden();
         var dialog = Page(Glyph.MapMarker, "Pick a place first", Palette.Go, picture, description, Ui.Spacer(), Ui.Actions(back, enter));
 
@@ -56,6 +57,8 @@ internal static class PlacePagesTemplate
         dialog.Close.OnClick += page.Back;
         return new(page, dialog.Title, description, picture, enter);
     }
+
+    private static Label Description(string text) => Ui.Text(text, TextStyles.Lead).Lines(DescriptionLines);
 
     private static Image Picture() => new() { Fit = ImageFit.Cover, Radius = Metrics.ControlRadius, Width = PictureWidth, Height = PictureHeight };
 

@@ -25,7 +25,7 @@ public static class OpeningTutorial
             Sequence(Figure(Spots.Gems, "Gems"), Figure(Spots.Unlock, "Unlock a place"), Figure(Logos.Emblem, "Fill a tube"))),
         new(
             "Look after your animals",
-            "A hungry or sick animal stops working. Feed it or heal it at its tube, and it goes straight back to work.",
+            "A hungry or sick animal stops working. Feed it or heal it at its tube for a few gems, and it goes back to work.",
             Strip(64, Figure(Portraits.Hungry(Species.Bunny), "Hungry? Feed it"), Figure(Portraits.Sick(Species.Chick), "Sick? Heal it"))),
         new(
             "Collect your coins",

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Quorvane.Api.Config;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Scenes;
-using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Tutorial;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;

@@ -19,10 +19,12 @@ internal static class PlacePagesTemplate
     {
         var picture = Picture();
         var description = Description("");
-        var perks = Ui.Row(Metrics.Small, Ui.Chip(Glyph.TestTube, "Six tubes", Palette.Sick), Ui.Chip(Glyph.Key, "Pay once", Palette.Go));
+        var perks = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Paw, "Room for 6 animals", Palette.Sick), Ui.Chip(Glyph.Key, "Pay once", Palette.Go))
+            .Padded(new Insets(Top: Metrics.Small));
         AmountLabel price = Ui.Amount(Currency.Shop, TextStyles.Title), finalPrice = Ui.Amount(Currency.Shop, TextStyles.Title);
         ChunkyButton later = Ui.SecondaryButton("Not now"), unlock = new(Palette.Shop, "Unlock", Glyph.LockOpenVariant);
-        var dialog = Page(Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
+        var dialog = Page(
+            Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
 
         // The confirming button lies clear of the one that opens this step, so that a double click cannot pass both.
         var name = Ui.Title().Centered();

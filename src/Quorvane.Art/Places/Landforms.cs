@@ -92,7 +92,8 @@ internal static class Landforms
         site.Block(at, 0.45f * size, 1.3f * size);
         site.LightPool(site.Ground(at, 0.03f), 2.2f * size, color.Faded(0.5f));
         var paint = new Paint(
-            (point, normal) => color.Darker(0.3f).Mix(color.Lighter(0.55f), (point.Y * 0.5f) + (normal.X * 0.22f) + 0.2f)) { Glow = 0.8f };
+            (point, normal) => color.Darker(0.3f).Mix(color.Lighter(0.55f), (point.Y * 0.5f) + (normal.X * 0.22f) + 0.2f))
+        { Glow = 0.8f };
         Vector2[] profile = [new(0.13f, -0.2f), new(0.2f, 1), new(0, 1.4f)];
         for (var shard = 0; shard < 5; shard++)
         {

@@ -82,6 +82,20 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void A_double_click_that_outlasts_the_purchase_does_not_open_the_card_beneath()
+    {
+        using var game = GameHarness.AtMainMenu();
+        var confirm = game.ReachConfirmation("3");
+        game.Click(confirm);
+        game.WaitFor(() => !game.Engine.Ui.Shows("Unlock place 3"));
+        game.Advance(0.2f);
+        game.Click(confirm);
+        game.Advance(1);
+
+        Assert.Equal(AppRoutes.MainMenu, game.Route);
+    }
+
+    [Fact]
     public void A_place_that_costs_too_much_is_refused_and_stays_locked()
     {
         using var game = GameHarness.AtMainMenu((server, _) => server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance = 10));

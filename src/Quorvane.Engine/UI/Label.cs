@@ -8,8 +8,8 @@ namespace Quorvane.Engine.UI;
 /// <summary>Text that wraps up to <see cref="MaxLines"/> and then ends in an ellipsis.</summary>
 public sealed class Label : Widget
 {
-    // Snapping to pixels may take up to a unit from the measured width, which must not move a word to the next line.
-    private const float SnapAllowance = 1;
+    // Snapping to pixels takes a little from the measured width at each level of nesting, which must not move a word to the next line.
+    private const float SnapAllowance = 2;
 
     private List<ShapedText>? _lines;
     private float _brokenFor;

@@ -55,6 +55,9 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
 
     public required Image BarcodeCashout { get; init; }
 
+    /// <summary>Stands in for the picture while there is none.</summary>
+    public required Widget NoBarcode { get; init; }
+
     // A pasted address often brings a blank along.
     private string Wallet => WalletAddress.Text.Trim();
 
@@ -210,5 +213,6 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
     {
         BarcodeCashout.Sprite?.Dispose();
         BarcodeCashout.Sprite = picture;
+        NoBarcode.Active = picture is null;
     }
 }

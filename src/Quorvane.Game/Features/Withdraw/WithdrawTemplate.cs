@@ -15,27 +15,27 @@ public static class WithdrawTemplate
     private const int HashWidth = 43;
     private const float NetworkWidth = 120;
     private const float BarcodeSize = 312;
-    private const float BindingWidth = 848;
+    private const float BindingWidth = 864;
 
     private static readonly SKColor Accent = Palette.Game.Mix(Palette.Hungry, 0.6f).Darker(0.12f);
 
     public static Widget Build()
     {
         var network = Ui.Dropdown(WalletNetworks.All);
-        var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress };
+        var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress, Style = TextStyles.Caption with { Color = Palette.Ink } };
         var amount = Ui.Amount(Currency.Game).Set(label => label.Value.Text = "-");
         var max = new ChunkyButton(Palette.Game, "Max").Compact().Sized(80);
         var breakdown = Ui.Caption("Press Max to see the fees. A withdrawal always takes all of your coins.");
-        var net = Ui.Amount(Currency.Game, TextStyles.Title).Set(label => label.Value.Text = "-");
+        var net = Ui.Amount(Currency.Game, TextStyles.Display).Set(label => label.Value.Text = "-");
         var reloadFees = Ui.IconButton("Load the fees", Glyph.Refresh, Palette.Card, Metrics.Huge + Metrics.Tiny);
-        var feesUnknown = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Alert, "Fees not loaded: they will come off this", Palette.Hungry).Growing(), reloadFees);
+        var feesUnknown = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Alert, "Fees not loaded, so not counted yet", Palette.Hungry).Growing(), reloadFees);
         var bind = Ui.SecondaryButton("Set up authenticator", Glyph.ShieldKey).Compact();
         var withdraw = Ui.PrimaryButton("Withdraw", Glyph.Send);
         var form = Ui.Column(
             Metrics.Medium - Metrics.Tiny,
             Ui.Field("Wallet address", wallet),
             Ui.Row(Metrics.Medium, Ui.Field("Network", network).Sized(NetworkWidth), Ui.Field("Amount", AmountBox(amount, max)).Growing()),
-            Ui.Well(WalletUi.Fact("You receive", net), breakdown, feesUnknown.Hidden()).Justified(Align.Center).Growing(),
+            Estimate(net, breakdown, feesUnknown.Hidden()).Growing(),
             bind,
             withdraw);
 
@@ -68,10 +68,11 @@ public static class WithdrawTemplate
             Ui.Actions(cancelCode, send));
 
         var barcode = new Image { Name = "Authenticator QR code" };
-        var key = Ui.Strong().Named("Authenticator key").Lines(4);
+        var noBarcode = Ui.Icon(Glyph.QrcodeScan, Palette.Line, 96);
+        var key = Ui.Strong().Named("Authenticator key").Lines(8);
         var copy = Ui.IconButton("Copy the key", Glyph.ContentCopy, Palette.Shop);
         var done = Ui.PrimaryButton("Done");
-        var binding = Binding(barcode, key, copy, done);
+        var binding = Binding(Ui.Overlay(noBarcode, barcode), key, copy, done);
 
         var success = Ui.Notice(
             Glyph.CheckDecagram, "Withdrawal requested", Palette.Go, Spots.Coins, "Your coins are on their way. Follow them in your list of withdrawals.", "Great!");
@@ -96,6 +97,7 @@ public static class WithdrawTemplate
             KeyCodeCashout = key,
             CopyKeyButton = copy,
             BarcodeCashout = barcode,
+            NoBarcode = noBarcode,
         });
         page.AddSubPanel(WithdrawPageView.ConfirmPanel, confirmation, cancel);
         page.AddSubPanel(WithdrawPageView.CodePanel, codeEntry, cancelCode);
@@ -123,10 +125,15 @@ public static class WithdrawTemplate
         Padding = new Insets(Metrics.Small + Metrics.Tiny, Right: Metrics.Tiny),
     }.Holding(Ui.Row(Metrics.Small, amount.Growing(), max));
 
-    private static Dialog Binding(Image barcode, Label key, Button copy, Button done)
+    private static Panel Estimate(AmountLabel net, Label breakdown, Widget warning) => Ui
+        .Well(Ui.Row(Metrics.Small, Ui.Picture(Spots.Coins, 104), Ui.Column(0, Ui.Tag("You receive"), net).Growing()), breakdown.Centered(), warning)
+        .Justified(Align.Center)
+        .Set(well => well.Color = Palette.Game.Lighter(0.86f));
+
+    private static Dialog Binding(Widget barcode, Label key, Button copy, Button done)
     {
-        var frame = new Panel { Color = Palette.White, Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, Padding = Metrics.Small }
-            .Holding(Ui.Icon(Glyph.QrcodeScan, Palette.Line, 96), barcode.Sized(BarcodeSize, BarcodeSize));
+        var frame = new Panel { Color = Palette.White, Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, Padding = Metrics.Medium }
+            .Holding(barcode.Sized(BarcodeSize, BarcodeSize));
         var steps = Ui.Column(
             Metrics.Medium,
             Step(1, "Open an authenticator app on your phone."),

@@ -30,7 +30,7 @@ public sealed class BalanceHeader
     private static Label AddPill(Dialog window, Currency currency)
     {
         var amount = Ui.Amount(currency, TextStyles.Button);
-        var pill = new Panel { Color = Palette.Night.Faded(0.55f), Radius = Metrics.ControlRadius, Padding = (Metrics.Small + Metrics.Tiny, 0) };
+        var pill = new Panel { Color = Palette.Night.Faded(0.8f), Radius = Metrics.ControlRadius, Padding = (Metrics.Small + Metrics.Tiny, 0) };
         window.HeaderExtras.Add(pill.Sized(PillWidth, Metrics.CompactHeight).Holding(amount));
         return amount.Value;
     }

@@ -10,14 +10,14 @@ public static class WalletUi
 {
     private const float FormWidth = 408;
 
-    /// <summary>A hidden window with a form at the left and its history at the right.</summary>
+    /// <summary>A window with a form at the left and its history at the right.</summary>
     public static Dialog Window(Glyph icon, string title, SKColor accent, Widget form, string historyTitle, Widget history)
     {
         var heading = Ui.Row(Metrics.Small, Ui.Icon(Glyph.History, Palette.MutedInk), Ui.Heading(historyTitle));
         var divider = new Panel { Color = Palette.Well, Width = 2 };
         var halves = Ui.Row(Metrics.Large, form.Sized(FormWidth), divider, Ui.Column(Metrics.Small, heading, history.Growing()).Growing());
         halves.AlignItems = Align.Stretch;
-        return Ui.Window(icon, title, accent, halves.Growing()).Hidden();
+        return Ui.Window(icon, title, accent, halves.Growing());
     }
 
     /// <summary>A line of a summary: what it is at the left, its value at the right.</summary>

@@ -33,6 +33,7 @@ internal static class AccountWindows
             game.WaitForText(message);
             Assert.True(game.Sees("Failed"));
             game.Click("OK");
+            game.PlayUntil(() => !game.Sees("Failed"), "the alert to close");
         }
     }
 }

@@ -12,7 +12,8 @@ public sealed class CashoutFeesTests
     [InlineData(10, 70, 40, "10 - (7 (network fee) + 4 (tax))", 0)]
     public void Fees_are_exact(double balance, float network, float admin, string breakdown, double net)
     {
-        var fees = CashoutFees.From([new() { Key = "BSC_FEE", Value = network }, new() { Key = "ADMIN_FEE", Value = admin }, new() { Key = "bsc_fee", Value = 9 }]);
+        var fees = CashoutFees.From(
+            [new() { Key = "BSC_FEE", Value = network }, new() { Key = "ADMIN_FEE", Value = admin }, new() { Key = "bsc_fee", Value = 9 }]);
 
         Assert.Equal(breakdown, fees.Breakdown(balance));
         Assert.Equal(net, fees.Net(balance), precision: 10);

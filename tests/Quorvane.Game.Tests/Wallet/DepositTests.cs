@@ -1,6 +1,7 @@
 using Quorvane.Engine.Platform;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Deposit;
+using Quorvane.Game.Tests.Account;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Testing;
 using SkiaSharp;
@@ -151,7 +152,9 @@ public sealed class DepositTests : IDisposable
     [Fact]
     public void Opening_the_window_again_reloads_the_list_into_rows_that_forget_their_last_record()
     {
-        OpenWith("""{"amount":5,"status":"Completed","createdAt":"2024-03-05T14:07:00","expiredAt":"2024-03-05T14:37:00","paymentUrl":"https://pay.example/1"}""");
+        OpenWith("""
+            {"amount":5,"status":"Completed","createdAt":"2024-03-05T14:07:00","expiredAt":"2024-03-05T14:37:00","paymentUrl":"https://pay.example/1"}
+            """);
         _game.Click("Show the expiry");
         Assert.Equal([["5", "March 5, 2024 14:07", "Completed", "Pay", "Payable until", "March 5, 2024 14:37"]], _game.RowTexts<DepositHistoryItemView>());
         _game.BackOutOf("Your deposits");

@@ -4,6 +4,7 @@ using Quorvane.Art.Widgets;
 using Quorvane.Engine.Scenes;
 using Quorvane.Game.Features.Deposit;
 using Quorvane.Game.Shell.Common;
+using Quorvane.Game.Tests.Account;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Sandbox.Server.Rules;

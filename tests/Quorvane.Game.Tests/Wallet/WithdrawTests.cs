@@ -3,6 +3,7 @@ using Quorvane.Engine.Input;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Withdraw;
+using Quorvane.Game.Tests.Account;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Testing;
@@ -180,7 +181,8 @@ public sealed class WithdrawTests : IDisposable
         _game.OpenWithdraw();
         _game.WaitForText("299.2");
         _game.Server.Faults.Once("/cashouts", Success("""
-            [{"amount":1,"fee":2,"status":"ACCEPTED","createdAt":"2024-03-05T12:00:00","txHash":"0x0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ"},
+            [{"amount":1,"fee":2,"status":"ACCEPTED","createdAt":"2024-03-05T12:00:00",
+              "txHash":"0x0123456789abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ"},
              {"amount":1234.567891,"status":"lost","createdAt":"soon"}]
             """));
 
@@ -210,7 +212,7 @@ public sealed class WithdrawTests : IDisposable
     {
         _game.Click("Set up authenticator");
         _game.Click("Copy the key");
-        Assert.Equal(_game.Server.Inspect(PracticeAccounts.Veteran).Authenticator!.Key, _game.Platform.Text);
+        Assert.Equal(_game.Veteran.Authenticator!.Key, _game.Platform.Text);
         Assert.NotNull(_game.Find<Image>("Authenticator QR code").Sprite);
         _game.Click("Done");
     }

@@ -70,10 +70,13 @@ public sealed class PaymentPage : Canvas
     private static Panel Cover(params IEnumerable<Widget> content) =>
         new Panel { Color = Palette.Card, Flow = Flow.Column, Gap = Metrics.Medium, Justify = Align.Center }.Holding(content);
 
-    private Panel Band(Button close) => new Panel { Color = Palette.Night, Height = TopMargin }.Holding(
-        new Panel { Color = Palette.Shop, Height = Metrics.Tiny }.At(Anchor.AcrossBottom),
-        Ui.Row(Metrics.Medium, Ui.Picture(Currencies.Gem, Metrics.ControlHeight), Ui.Column(0, Ui.Title("Pay your invoice").Colored(Palette.White), _site).Growing(), close)
-            .Padded((SideMargin, 0)));
+    private Panel Band(Button close)
+    {
+        var title = Ui.Column(0, Ui.Title("Pay your invoice").Colored(Palette.White), _site);
+        return new Panel { Color = Palette.Night, Height = TopMargin }.Holding(
+            new Panel { Color = Palette.Shop, Height = Metrics.Tiny }.At(Anchor.AcrossBottom),
+            Ui.Row(Metrics.Medium, Ui.Picture(Currencies.Gem, Metrics.ControlHeight), title.Growing(), close).Padded((SideMargin, 0)));
+    }
 
     private void OnStarted(string url)
     {

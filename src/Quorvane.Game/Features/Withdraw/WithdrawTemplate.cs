@@ -1,6 +1,7 @@
 using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
+using Quorvane.Engine.Text;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
@@ -19,10 +20,13 @@ public static class WithdrawTemplate
 
     private static readonly SKColor Accent = Palette.Game.Mix(Palette.Hungry, 0.6f).Darker(0.12f);
 
+    // Small enough for a usual address to show whole.
+    private static readonly TextStyle AddressStyle = TextStyles.Caption with { Color = Palette.Ink };
+
     public static Widget Build()
     {
         var network = Ui.Dropdown(WalletNetworks.All);
-        var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress, Style = TextStyles.Caption with { Color = Palette.Ink } };
+        var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress, Style = AddressStyle };
         var amount = Ui.Amount(Currency.Game).Set(label => label.Value.Text = "-");
         var max = new ChunkyButton(Palette.Game, "Max").Compact().Sized(80);
         var breakdown = Ui.Caption("Press Max to see the fees. A withdrawal always takes all of your coins.");
@@ -75,7 +79,7 @@ public static class WithdrawTemplate
         var binding = Binding(Ui.Overlay(noBarcode, barcode), key, copy, done);
 
         var success = Ui.Notice(
-            Glyph.CheckDecagram, "Withdrawal requested", Palette.Go, Spots.Coins, "Your coins are on their way. Follow them in your list of withdrawals.", "Great!");
+            Glyph.CheckDecagram, "Withdrawal requested", Palette.Go, Spots.Coins, "Your coins are on their way to your wallet.", "Great!");
 
         var page = window.Attach(new WithdrawPageView
         {
@@ -149,7 +153,8 @@ public static class WithdrawTemplate
 
     private static Widget Step(int number, string text) => Ui.Row(
         Metrics.Medium - Metrics.Tiny,
-        new Panel { Color = Palette.Shop, Radius = Metrics.Huge }.Sized(Metrics.Huge, Metrics.Huge).Holding(Ui.Strong($"{number}").Colored(Palette.White).Centered()),
+        new Panel { Color = Palette.Shop, Radius = Metrics.Huge }.Sized(Metrics.Huge, Metrics.Huge)
+            .Holding(Ui.Strong($"{number}").Colored(Palette.White).Centered()),
         Ui.Body(text).Growing());
 
     private static WithdrawHistoryItemView BuildRow()

@@ -29,8 +29,9 @@ public sealed record KeeperModel(WorldObject Root, Animator Animator, IReadOnlyL
         var body = KeeperBody.Build(rig);
         var face = KeeperHead.Face(rig);
         var hair = KeeperHead.Hair();
-        root.Add(rig.Renderer(body));
-        WorldObject[] head = [root.Add(new WorldObject { rig.Renderer(face) }), root.Add(new WorldObject { rig.Renderer(hair) })];
+        var material = new MeshMaterial { ShowsThrough = true };
+        root.Add(rig.Renderer(body, material));
+        WorldObject[] head = [.. new[] { face, hair }.Select(part => root.Add(new WorldObject { rig.Renderer(part, material) }))];
         return new KeeperModel(root, root.Attach(KeeperClips.Animator(rig, head[0])), head, root.Attach(new BlobShadow(0.42f)));
     }
 }

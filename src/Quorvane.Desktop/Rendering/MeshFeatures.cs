@@ -14,4 +14,5 @@ internal enum MeshFeatures
     Water = 64,
     DepthOnly = 128,
     Model = 256,
+    Silhouette = 512,
 }

@@ -33,6 +33,12 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         meshes.Draw(renderer.Mesh);
     }
 
+    public void DrawSilhouette(MeshRenderer renderer)
+    {
+        Use(renderer, MeshFeatures.Silhouette);
+        meshes.Draw(renderer.Mesh);
+    }
+
     public void DrawDepth(MeshRenderer renderer, in Matrix4x4 sunView)
     {
         SetMatrices(Use(renderer, MeshFeatures.DepthOnly).SunView, new ReadOnlySpan<Matrix4x4>(in sunView));

@@ -11,6 +11,8 @@ public sealed class WorldRenderer : IDisposable
     // A software renderer transforms on this thread and fills pixels on others. Handing work over early lets the two overlap.
     private const int TrianglesPerFlush = 10_000;
 
+    private const float OverheadHeight = 4;
+
     private static readonly Atmosphere ClearDay = new();
     private static readonly Comparison<Sighting> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
 
@@ -22,6 +24,7 @@ public sealed class WorldRenderer : IDisposable
     private readonly EdgeSmoother _smoother;
     private readonly uint _uniforms;
     private readonly List<Sighting> _solids = [];
+    private readonly List<Sighting> _showingThrough = [];
     private readonly List<Sighting> _glows = [];
     private readonly List<Sighting> _glass = [];
     private SpriteBatch? _sprites;
@@ -94,6 +97,8 @@ public sealed class WorldRenderer : IDisposable
                 _glass.Add(new Sighting(renderer, -distance));
             else if (renderer.Material.Shading == Shading.Glow)
                 _glows.Add(new Sighting(renderer, 0));
+            else if (renderer.Material.ShowsThrough && eye.Y - bounds.Center.Y > OverheadHeight)
+                _showingThrough.Add(new Sighting(renderer, 0));
             else
                 _solids.Add(new Sighting(renderer, distance + bounds.Extent.Length()));
         }
@@ -109,6 +114,8 @@ public sealed class WorldRenderer : IDisposable
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
         Drain(_solids, engine.Quality);
+        DrawSilhouettes();
+        Drain(_showingThrough, engine.Quality);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
         _screen.DrawSky();
@@ -124,6 +131,17 @@ public sealed class WorldRenderer : IDisposable
         _gl.Disable(EnableCap.CullFace);
         _gl.Disable(EnableCap.Blend);
         _gl.Disable(EnableCap.DepthTest);
+    }
+
+    // Before the meshes themselves, or one part of a model would count as hiding another.
+    private void DrawSilhouettes()
+    {
+        _gl.DepthMask(false);
+        _gl.DepthFunc(DepthFunction.Greater);
+        foreach (var (renderer, _) in _showingThrough)
+            _painter.DrawSilhouette(renderer);
+        _gl.DepthFunc(DepthFunction.Lequal);
+        _gl.DepthMask(true);
     }
 
     private void Drain(List<Sighting> sightings, QualitySettings quality)

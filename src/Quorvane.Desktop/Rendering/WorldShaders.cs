@@ -169,7 +169,11 @@ internal static class WorldShaders
             world.xz += vec2(0.3, 0.18) * (extras.z * (smoothstep(0.0, 1.0, gust) - 0.5));
             gl_Position = viewProjection * world;
             vec4 painted = bgra.bgra * tint;
-        #ifdef Glow
+        #if defined(Silhouette)
+            // Tested as if nearer, so that grass and the ground underfoot do not count as hiding it.
+            gl_Position = viewProjection * vec4(world.xyz + normalize(eye.xyz - world.xyz) * 0.7, 1.0);
+            shade = vec3(1.0, 0.97, 0.82);
+        #elif defined(Glow)
             color = vec4((painted.rgb + emission.rgb) * painted.a, 0.0);
         #else
             vec3 worldNormal = normalize(mat3(model) * normal);

@@ -33,5 +33,8 @@ public sealed class MeshMaterial(Shading shading = Shading.Lit)
     /// <summary>Scales the glow of the vertices: at 0 a model's lamps are off.</summary>
     public float Glow { get; set; } = 1;
 
+    /// <summary>To a camera high above it, a solid mesh shows as a pale shape through whatever hides it.</summary>
+    public bool ShowsThrough { get; init; }
+
     public bool CastsShadow { get; init; } = shading == Shading.Lit;
 }

@@ -64,6 +64,9 @@ public static class Ui
 
     public static AmountLabel Amount(Currency currency, TextStyle? style = null) => new(currency, style ?? TextStyles.Amount);
 
+    /// <summary>The line of a dialog that says what something costs.</summary>
+    public static Panel Cost(string caption, AmountLabel amount) => Well(Row(Metrics.Medium, Strong(caption).Colored(Palette.MutedInk), Spacer(), amount));
+
     public static SKPath Shape(Glyph glyph) => Shapes.GetOrAdd(glyph, static kind => SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(kind)));
 
     public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) => new() { Shape = Shape(glyph), Color = color, Width = size, Height = size };

@@ -17,8 +17,8 @@ internal static class LabSteps
         public LabTubeView Tube(int envPos) => game.Engine.Stage.Live<LabTubeView>().Single(tube => tube.EnvPos == envPos);
 
         /// <summary>The texts over a tube.</summary>
-        public string Shows(int envPos) =>
-            string.Join(' ', game.Tube(envPos).Marker.SelfAndDescendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text));
+        public string Shows(int envPos) => string.Join(
+            ' ', game.Tube(envPos).Marker.SelfAndDescendants().OfType<Label>().Where(label => label.ActiveInHierarchy).Select(label => label.Text));
 
         /// <summary>Goes from "Buy", "Feed" or "Heal" over a tube of the first place to its confirmation button.</summary>
         public Control Offer(string action)

@@ -59,7 +59,7 @@ internal static class InGamePages
             accent,
             portrait,
             Ui.Column(Metrics.Tiny, heading, Ui.Caption(promise).Centered()),
-            Ui.Well(Ui.Row(Metrics.Medium, Ui.Strong("You pay").Colored(Palette.MutedInk), Ui.Spacer(), price)),
+            Ui.Cost("You pay", price),
             Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(cancel), confirm));
         dialog.Close.OnClick += cancel;
         return (dialog, new Offer(portrait, heading, price.Value.Named($"{action} price"), confirm));

@@ -34,6 +34,8 @@ public sealed class CollectCoinsAnim : Component<Widget>
 
     public Func<float, float> CoinFlyEase { get; init; } = Ease.OutCubic;
 
+    private Vector2 Goal => FromCentre(Destination.LocalToScreen(Destination.Size / 2));
+
     [Inject]
     public void Construct(Screen screen) => _screen = screen;
 
@@ -61,7 +63,7 @@ public sealed class CollectCoinsAnim : Component<Widget>
         var widget = coin.Owner;
         (widget.Offset, widget.Scale) = (start, 0);
         Tween.Start(Owner, PopSeconds, Ease.OutBack, t => widget.Scale = t).After(delay);
-        Tween.Start(Owner, CoinFlyDuration, CoinFlyEase, t => widget.Offset = Vector2.Lerp(start, FromCentre(Destination.LocalToScreen(Destination.Size / 2)), t))
+        Tween.Start(Owner, CoinFlyDuration, CoinFlyEase, t => widget.Offset = Vector2.Lerp(start, Goal, t))
             .After(delay + PopSeconds)
             .Then(() => _itemPool.Release(coin));
     }

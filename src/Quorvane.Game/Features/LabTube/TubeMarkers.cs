@@ -57,21 +57,22 @@ public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Wi
 
     private Sighting Sight(Camera camera, int tube)
     {
-        var foot = tubes[tube].Owner.Position;
-        var middle = foot + (Vector3.UnitY * (TubeModel.AnimalHeight + AnimalTop) / 2);
-        var distance = camera.WorldToScreen(middle, _screen).Z;
-        var centre = Project(middle);
-        var (feet, head) = (Project(foot + (Vector3.UnitY * TubeModel.AnimalHeight)), Project(foot + (Vector3.UnitY * AnimalTop)));
-        var halfWidth = Project(middle + (camera.Owner.Right * AnimalRadius)).X - centre.X;
-        var animal = new SKRect(Math.Min(feet.X, head.X) - halfWidth, head.Y, Math.Max(feet.X, head.X) + halfWidth, feet.Y).Standardized;
+        var (foot, right) = (tubes[tube].Owner.Position, camera.Owner.Right);
+        var away = Vector3.Cross(right, Vector3.UnitY);
+        var middle = At((TubeModel.AnimalHeight + AnimalTop) / 2);
+        var (centre, head, toes) = (Project(middle), Project(At(AnimalTop)), Project(At(TubeModel.AnimalHeight) - (away * AnimalRadius)));
+        var halfWidth = Project(middle + (right * AnimalRadius)).X - centre.X;
+        var animal = new SKRect(Math.Min(centre.X, head.X) - halfWidth, head.Y, Math.Max(centre.X, head.X) + halfWidth, toes.Y).Standardized;
 
         // Seen from above, the far rim of the cap is the tube's highest point on the screen.
-        var cap = foot + (Vector3.UnitY * TubeModel.Height);
-        var top = Project(cap);
-        top.Y = Math.Min(top.Y, Project(cap + (Vector3.Cross(camera.Owner.Right, Vector3.UnitY) * TubeModel.Radius)).Y);
+        var top = Project(At(TubeModel.Height));
+        top.Y = Math.Min(top.Y, Project(At(TubeModel.Height) + (away * TubeModel.Radius)).Y);
 
-        var isInView = distance > TubeModel.Radius / 2 && centre.X > 0 && centre.X < Owner.Size.X && feet.Y > Metrics.TopBarHeight && top.Y < Owner.Size.Y;
-        return new Sighting(tube, isInView, distance, top, animal);
+        var distance = camera.WorldToScreen(middle, _screen).Z;
+        var isOnScreen = centre.X > 0 && centre.X < Owner.Size.X && centre.Y > Metrics.TopBarHeight && top.Y < Owner.Size.Y;
+        return new Sighting(tube, isOnScreen && distance > AnimalRadius, distance, top, animal);
+
+        Vector3 At(float height) => foot + (Vector3.UnitY * height);
 
         Vector2 Project(Vector3 point) => Owner.ScreenToLocal(camera.WorldToScreen(point, _screen).AsVector2());
     }

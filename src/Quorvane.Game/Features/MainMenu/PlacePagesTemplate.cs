@@ -24,7 +24,7 @@ internal static class PlacePagesTemplate
         AmountLabel price = Ui.Amount(Currency.Shop, TextStyles.Title), finalPrice = Ui.Amount(Currency.Shop, TextStyles.Title);
         ChunkyButton later = Ui.SecondaryButton("Not now"), unlock = new(Palette.Shop, "Unlock", Glyph.LockOpenVariant);
         var dialog = Page(
-            Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Cost("Price", price), Ui.Actions(later, unlock));
+            Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Ui.Cost("Price", price), Ui.Actions(later, unlock));
 
         // The confirming button lies clear of the one that opens this step, so that a double click cannot pass both.
         var name = Ui.Title().Centered();
@@ -35,7 +35,7 @@ internal static class PlacePagesTemplate
             Palette.Shop,
             Ui.Picture(Spots.Unlock),
             Ui.Column(0, name, Ui.Caption("The gems are taken from your shop balance.").Centered()),
-            Cost("You pay", finalPrice),
+            Ui.Cost("You pay", finalPrice),
             Ui.Actions(cancel, confirm)));
         confirmation.Add(new BaseSubPanel(MainMenuPageView.ConfirmUnlockId));
 
@@ -67,7 +67,4 @@ internal static class PlacePagesTemplate
     private static Dialog Page(Glyph icon, string title, SKColor accent, Image picture, params IEnumerable<Widget> details) =>
         Ui.Dialog(icon, title, accent, Ui.Row(Metrics.Large, picture, Ui.Column(Metrics.Small, details).Growing().Aligned(Align.Stretch)))
             .Set(dialog => dialog.Card.Width = PageWidth);
-
-    private static Panel Cost(string caption, AmountLabel amount) =>
-        Ui.Well(Ui.Row(Metrics.Medium, Ui.Strong(caption).Colored(Palette.MutedInk), Ui.Spacer(), amount));
 }

@@ -98,7 +98,7 @@ internal sealed class Scenarios(Pilot pilot)
         {
             foreach (var kind in new[] { "Fox", "Frog", "Panda" })
             {
-                foreach (var caption in new[] { "Collect", "Buy", $"Buy {kind}", "Confirm purchase" })
+                foreach (var caption in new[] { "Collect", "Buy", $"Choose {kind}", "Confirm Buy" })
                 {
                     await pilot.Click(caption);
                     await pilot.Wait(1);
@@ -129,7 +129,7 @@ internal sealed class Scenarios(Pilot pilot)
     private async Task Enter(string env)
     {
         await pilot.Click($"Enter place {env}");
-        await pilot.Click("Confirm enter");
+        await pilot.Click("Let's go");
         await pilot.WaitForControl(LeaveButton);
         await pilot.Wait(1);
     }

@@ -29,6 +29,17 @@ public sealed class WindowedGame : IDisposable
 
     public long DrawnFrames => Interlocked.Read(ref _drawnFrames);
 
+    /// <summary>Whether the game still runs frames. It takes the whole of the patience to say no of a game that hangs.</summary>
+    public bool Answers
+    {
+        get
+        {
+            var seen = Frames;
+            SpinWait.SpinUntil(() => Frames > seen || _run.IsCompleted, Patience.Limit);
+            return Frames > seen;
+        }
+    }
+
     /// <summary>Runs the call in the game's next frame.</summary>
     public T Do<T>(Func<GameEngine, T> call) => Await(engine => Task.FromResult(call(engine)));
 
@@ -56,12 +67,18 @@ public sealed class WindowedGame : IDisposable
 
     public void WaitFor(Func<GameEngine, bool> condition, string what) => Patience.Until(() => Do(condition), what);
 
+    /// <summary>Waits for the game to end, and gives its exit code.</summary>
+    public int WaitForExit()
+    {
+        Assert.True(_run.Wait(Patience.Limit), "The game did not end.");
+        return _run.Result;
+    }
+
     /// <summary>Quits, and fails the test unless the host ends cleanly.</summary>
     public void Dispose()
     {
         Engine.Platform.Lifecycle.Quit();
-        Assert.True(_run.Wait(Patience.Limit), "The game did not end.");
-        Assert.Equal(0, _run.Result);
+        Assert.Equal(0, WaitForExit());
     }
 
     // Native libraries read the process's own variables, which .NET only keeps a copy of.

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Quorvane.Desktop.Tests.Harness;
 using Quorvane.Desktop.WebView;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
@@ -230,8 +231,8 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
     private void WaitForColor(SKColor color, int x = 400, int y = 300) => _game.WaitFor(() => Shows(color, x, y), $"{color} at {x}, {y}");
 
     private bool Shows(SKColor color, int x, int y) =>
-        _view.Frame is { } frame && x < frame.Width && y < frame.Height && frame.PeekPixels().GetPixelColor(x, y) is var seen
-        && Math.Abs(seen.Red - color.Red) + Math.Abs(seen.Green - color.Green) + Math.Abs(seen.Blue - color.Blue) < 24;
+        _view.Frame is { } frame && x < frame.Width && y < frame.Height
+        && Pictures.IsAbout(frame.PeekPixels().GetPixelColor(x, y), color);
 
     private void Click(Row row, int pointer = InputEvent.Mouse)
     {

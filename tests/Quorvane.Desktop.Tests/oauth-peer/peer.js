@@ -1,7 +1,10 @@
 // An OpenID provider on a loopback port. It prints its address, then a line for each revocation, and ends with its input.
 // The client id chooses how it misbehaves.
-import { generateKeyPairSync, sign } from 'node:crypto';
+import { generateKeyPairSync, sign, webcrypto } from 'node:crypto';
 import { OAuth2Server } from 'oauth2-mock-server';
+
+// Debian 12 comes with Node 18, which has no such global yet.
+globalThis.crypto ??= webcrypto;
 
 const server = new OAuth2Server();
 const stranger = generateKeyPairSync('rsa', { modulusLength: 2048 }).privateKey;

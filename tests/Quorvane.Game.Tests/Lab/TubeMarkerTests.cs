@@ -73,8 +73,8 @@ public sealed class TubeMarkerTests
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // The first walk grows the lists, and a late answer from the start-up may fall into another.
-        Assert.Contains(0, new[] { Walk(), Walk(), Walk() });
+        // The first walk grows the lists, and the start-up's background work may report into any number of the next.
+        game.WaitFor(() => Walk() == 0, "a walk that allocates nothing");
     }
 
     private static WorldObject TakeOverCamera(GameHarness game)

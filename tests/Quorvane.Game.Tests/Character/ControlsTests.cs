@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvane.Art.Widgets;
+using Quorvane.Engine.Actions;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;

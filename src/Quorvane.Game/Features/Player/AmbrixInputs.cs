@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorvane.Engine.Input;
+using Quorvane.Engine.Actions;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Scopes;

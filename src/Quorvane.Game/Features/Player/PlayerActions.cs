@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Engine.Actions;
 using Quorvane.Engine.Input;
 
 namespace Quorvane.Game.Features.Player;

@@ -1,4 +1,4 @@
-using Quorvane.Engine.Input;
+using Quorvane.Engine.Actions;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Scopes;
 using Quorvane.Engine.UI;

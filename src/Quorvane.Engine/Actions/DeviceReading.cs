@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvane.Engine.Input;
 
-namespace Quorvane.Engine.Input;
+namespace Quorvane.Engine.Actions;
 
 /// <summary>One frame's input as far as it comes from the devices of a scheme. With no scheme, everything is at rest.</summary>
 internal readonly struct DeviceReading(InputState input, ControlScheme scheme, Vector2 mouseMovement, float deltaTime)

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Scopes;
 
-namespace Quorvane.Engine.Input;
+namespace Quorvane.Engine.Actions;
 
 /// <summary>Turns keys, mouse and game pad into named actions. Add it before the components that should hear of them in the same frame.</summary>
 public sealed class PlayerInput(params InputAction[] actions) : Component, IUpdatable

@@ -1,4 +1,6 @@
-namespace Quorvane.Engine.Input;
+using Quorvane.Engine.Input;
+
+namespace Quorvane.Engine.Actions;
 
 /// <summary>
 /// Reports each press of any of its keys, and the release of the last. A release in the frame of its press is reported a frame later,

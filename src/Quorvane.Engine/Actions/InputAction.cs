@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Quorvane.Engine.Input;
+namespace Quorvane.Engine.Actions;
 
 /// <summary>Something the player can do, by name, and the controls that do it. Each <see cref="PlayerInput"/> needs its own.</summary>
 public abstract class InputAction(string name)

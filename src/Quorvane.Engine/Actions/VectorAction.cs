@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvane.Engine.Input;
 
-namespace Quorvane.Engine.Input;
+namespace Quorvane.Engine.Actions;
 
 /// <summary>The sum of its bindings. It reports in every frame in which that is not zero, and once more when it comes to rest.</summary>
 public sealed class VectorAction(string name) : InputAction(name)

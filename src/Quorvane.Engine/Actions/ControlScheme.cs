@@ -1,4 +1,4 @@
-namespace Quorvane.Engine.Input;
+namespace Quorvane.Engine.Actions;
 
 /// <summary>The devices that a <see cref="PlayerInput"/> listens to.</summary>
 [Flags]

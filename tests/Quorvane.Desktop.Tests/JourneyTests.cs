@@ -4,7 +4,6 @@ using Quorvane.Api.Session;
 using Quorvane.Desktop.Tests.Harness;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
-using Quorvane.Engine.UI;
 using Quorvane.Game.Features.Player;
 using Quorvane.Game.Features.Tutorial;
 using Quorvane.Sandbox.Launcher;
@@ -154,6 +153,9 @@ public sealed class JourneyTests : IDisposable
 
     private void CollectItsCoins()
     {
+        // Slow frames hold game time back, so the patience is for each tick of the countdown and not for the whole of it.
+        while (_ada.Read("Countdown 3") is { } left)
+            Patience.Until(() => _ada.Read("Countdown 3") != left, $"the countdown to go on from {left}");
         _ada.Click("Collect 3");
 
         ExpectBalances(gems: 375, coins: 5);
@@ -208,7 +210,7 @@ public sealed class JourneyTests : IDisposable
         _ada.Click("Max");
         _ada.Click("Set up authenticator");
         _ada.WaitForControl("Copy the key");
-        var key = _game.Do(engine => engine.Ui.ShownWidgets().OfType<Label>().Single(label => label.Name == "Authenticator key").Text);
+        var key = _ada.Read("Authenticator key")!;
         var authenticator = new Totp(Base32Encoding.ToBytes(key.Replace(" ", "")));
         _ada.Click("Done");
 

@@ -25,10 +25,11 @@ public sealed class PlayerAtWindow(VirtualScreen screen, WindowedGame game)
 
     public void WaitForText(string text) => Patience.Until(() => Texts.Contains(text), $"the text \"{text}\"");
 
-    /// <summary>Waits until the front-most label of this name reads so.</summary>
-    public void WaitForLabel(string name, string text) => game.WaitFor(
-        engine => engine.Ui.ShownWidgets().OfType<Label>().LastOrDefault(label => label.Name == name)?.Text == text,
-        $"\"{name}\" to read \"{text}\"");
+    /// <summary>The text of the front-most label with this name, or null when none is on screen.</summary>
+    public string? Read(string name) =>
+        game.Do(engine => engine.Ui.ShownWidgets().OfType<Label>().LastOrDefault(label => label.Name == name)?.Text);
+
+    public void WaitForLabel(string name, string text) => Patience.Until(() => Read(name) == text, $"\"{name}\" to read \"{text}\"");
 
     /// <summary>Waits until the control with this caption, name or placeholder can be used and stands still, and gives its middle.</summary>
     public Vector2 WaitForControl(string caption)

@@ -41,7 +41,7 @@ public static class GlobalUITemplate
             ForceUpdatePanel = Issue(
                 Glyph.Download, "Update required", Spots.Update, "A new version of Quorvane is out. Update the game to keep playing.", update),
             MaintenancePanel = Issue(
-                Glyph.Wrench, "Under maintenance", Spots.Maintenance, "We're tidying up the lab. Please come back in a little while."),
+                Glyph.Wrench, "Under maintenance", Spots.Maintenance, "We're tidying up the lab. Please come back soon."),
             ServerPanel = Issue(
                 Glyph.ServerOff, "Server trouble", Spots.ServerError, "Our server isn't answering properly. Please try again in a moment."),
             AccountCollidePanel = Issue(

@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using Material.Icons;
 using Quorvane.Art.Theme;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Text;
@@ -12,8 +10,6 @@ namespace Quorvane.Art.Widgets;
 public static class Ui
 {
     private const int LongText = 200;
-
-    private static readonly ConcurrentDictionary<Glyph, SKPath> Shapes = new();
 
     public static Widget Row(float gap, params IEnumerable<Widget> children) =>
         new Widget { Flow = Flow.Row, Gap = gap, AlignItems = Align.Center }.Holding(children);
@@ -67,9 +63,7 @@ public static class Ui
     /// <summary>The line of a dialog that says what something costs.</summary>
     public static Panel Cost(string caption, AmountLabel amount) => Well(Row(Metrics.Medium, Strong(caption).Colored(Palette.MutedInk), Spacer(), amount));
 
-    public static SKPath Shape(Glyph glyph) => Shapes.GetOrAdd(glyph, static kind => SKPath.ParseSvgPathData(MaterialIconDataProvider.GetData(kind)));
-
-    public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) => new() { Shape = Shape(glyph), Color = color, Width = size, Height = size };
+    public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) => new() { Shape = GlyphShapes.Of(glyph), Color = color, Width = size, Height = size };
 
     /// <summary>A picture of the given height, as wide as its proportions make it.</summary>
     public static Image Picture(Sprite? sprite, float height = Metrics.SpotHeight) => new() { Sprite = sprite, Height = height };

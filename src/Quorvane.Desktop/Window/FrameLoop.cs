@@ -18,6 +18,7 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
     private readonly KeyboardInput _keyboard = new(engine.Input);
     private readonly GamePadInput _gamePad = new(engine.Input);
     private readonly FramePacer _pacer = new();
+    private readonly MemoryTidier _memory = new(engine.Scenes);
 
     public Action<GameEngine, FrameTimings>? OnFrame { get; init; }
 
@@ -60,6 +61,7 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
 
         OnFrame?.Invoke(engine, new FrameTimings(
             Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated, painted), Stopwatch.GetElapsedTime(painted), drawn));
+        _memory.AfterFrame();
         _pacer.Wait(window.RefreshRate);
     }
 

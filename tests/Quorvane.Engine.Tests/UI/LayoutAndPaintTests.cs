@@ -1,5 +1,4 @@
 using System.Numerics;
-using Material.Icons;
 using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
@@ -74,9 +73,9 @@ public sealed class LayoutAndPaintTests : UiTest
     public void After_any_run_of_changes_the_picture_equals_a_fresh_one()
     {
         var random = new Random(7);
-        var rows = Enumerable.Range(0, 12).Select(i => Ui.Row(8, Ui.Strong($"Row {i}"), Ui.PrimaryButton("Go", MaterialIconKind.Play))).ToArray();
+        var rows = Enumerable.Range(0, 12).Select(i => Ui.Row(8, Ui.Strong($"Row {i}"), Ui.PrimaryButton("Go", Glyph.Play))).ToArray();
         var list = Ui.Scroll(Ui.Column(8, rows), 300);
-        var dialog = Show(Ui.Dialog(MaterialIconKind.Cog, "Title", Palette.Go, list, Ui.Picture(Spots.Gems, 60)));
+        var dialog = Show(Ui.Dialog(Glyph.Cog, "Title", Palette.Go, list, Ui.Picture(Spots.Gems, 60)));
         var extra = Game.Engine.Stage.Root.Add(new Canvas { Ui.Card().Sized(200, 200).At(Anchor.Left) });
         Action[] changes =
         [

@@ -7,7 +7,6 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Composition;
 using Quorvane.Sandbox.Server.Accounts;
-using Glyph = Material.Icons.MaterialIconKind;
 
 namespace Quorvane.Sandbox.Launcher;
 

@@ -1,9 +1,8 @@
+using System.Runtime.InteropServices;
 using Quorvane.Desktop.Device;
 using Quorvane.Desktop.Storage;
 using Quorvane.Desktop.Window;
 using Quorvane.Engine.Platform;
-using Quorvane.Engine.Timing;
-using SkiaSharp;
 
 namespace Quorvane.Desktop;
 
@@ -33,8 +32,8 @@ public static class DesktopApp
 
     private static void Launch(CommandLine line, HostOptions options)
     {
-        // The first use of Skia reads every installed font, the longest single step of the start.
-        Task.Run(static () => SKTypeface.Default).Forget();
+        if (OperatingSystem.IsLinux() && !NativeLibrary.TryLoad("libfontconfig.so.1", out _))
+            throw new LaunchException("The fontconfig library is missing. Install your system's fontconfig package.");
 
         using var signals = new QuitSignals();
         var folder = new DataFolder(line.DataDir ?? CommandLine.DefaultDataDir(options));

@@ -9,7 +9,7 @@ internal static class FontFallback
     private static readonly ConcurrentDictionary<int, SKTypeface?> ByCodePoint = new();
     private static readonly ConcurrentQueue<SKTypeface> Found = new();
 
-    public static bool Has(this SKTypeface face, int codePoint)
+    private static bool Has(this SKTypeface face, int codePoint)
     {
         using var font = new SKFont(face);
         return font.ContainsGlyph(codePoint);
@@ -23,13 +23,7 @@ internal static class FontFallback
         if (Found.FirstOrDefault(face => face.Has(codePoint)) is { } known)
             return known;
 
-        // Without fontconfig the manager cannot match by character, so the families are tried in turn, sans-serif first.
-        var fonts = SKFontManager.Default;
-        var match = fonts.MatchCharacter(codePoint) ?? fonts.FontFamilies
-            .OrderByDescending(family => family.Contains("Sans", StringComparison.Ordinal))
-            .ThenBy(family => family.Length)
-            .Select(family => fonts.MatchFamily(family))
-            .FirstOrDefault(face => face?.Has(codePoint) == true);
+        var match = SKFontManager.Default.MatchCharacter(codePoint);
         if (match is not null)
             Found.Enqueue(match);
         return match;

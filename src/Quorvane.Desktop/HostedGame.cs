@@ -73,6 +73,7 @@ internal sealed class HostedGame : IDisposable
         Preferences = new JsonPreferences(folder),
         Resources = new TextResources(ApiConfig.ResourceName, ReadEnvironment),
         Clipboard = new SystemClipboard(),
+        ShareSheet = new ClipboardShareSheet(new SystemClipboard()),
         Browser = new SystemBrowser(),
         WebViews = new ChromiumWebViewFactory(folder.PathOf("web-profiles"), new SystemClipboard()),
         GoogleAccounts = new BrowserGoogleAccounts(new SystemBrowser()),

@@ -74,6 +74,7 @@ public sealed class GameEngine : IDisposable
         builder.Instance(Platform.ProtectedStorage);
         builder.Instance(Platform.Resources);
         builder.Instance(Platform.Clipboard);
+        builder.Instance(Platform.ShareSheet);
         builder.Instance(Platform.Browser);
         builder.Instance(Platform.WebViews);
         builder.Instance(Platform.GoogleAccounts);

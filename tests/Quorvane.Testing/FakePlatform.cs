@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quorvane.Testing;
 
 /// <summary>A device held in memory. Hand the same one to a second game to play a restart.</summary>
-public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser, IWebViewFactory, IDevice, IScreenCapture, IGallery
+public sealed class FakePlatform : ITextResources, IClipboard, IShareSheet, IExternalBrowser, IWebViewFactory, IDevice, IScreenCapture, IGallery
 {
     public MemoryStore Preferences { get; } = new();
 
@@ -15,6 +15,8 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
     public Dictionary<string, string> Resources { get; } = [];
 
     public List<string> OpenedAddresses { get; } = [];
+
+    public List<SharedText> Shared { get; } = [];
 
     public bool HasBrowser { get; set; } = true;
 
@@ -52,6 +54,7 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
         ProtectedStorage = Secrets,
         Resources = this,
         Clipboard = this,
+        ShareSheet = this,
         Browser = this,
         WebViews = this,
         GoogleAccounts = GoogleAccounts,
@@ -61,6 +64,12 @@ public sealed class FakePlatform : ITextResources, IClipboard, IExternalBrowser,
     };
 
     string? ITextResources.Load(string name) => Resources.GetValueOrDefault(name);
+
+    bool IShareSheet.Share(SharedText content)
+    {
+        Shared.Add(content);
+        return true;
+    }
 
     bool IExternalBrowser.Open(WebAddress address)
     {

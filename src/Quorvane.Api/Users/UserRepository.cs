@@ -7,6 +7,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
 {
     // Counts the clears, so that an answer meant for the previous player is never cached for the next.
     private int _clears;
+    private int _patches;
     private UserData? _cachedUser;
 
     public event Action<UserData?>? OnUserDataUpdated;
@@ -41,7 +42,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
     public Task<UserData?> GetUserData(bool forceRefresh = false, CancellationToken ct = default) =>
         CurrentUser is not null && !forceRefresh
             ? Task.FromResult<UserData?>(CurrentUser)
-            : Apply(userApiService.GetUserAsync(ct), user => ChachedUser = user);
+            : Fetch(ct);
 
     public Task<UserData?> UpdateAvatar(string? avatarId, CancellationToken ct = default) =>
         Apply(userApiService.UpdateAvatarAsync(avatarId, ct), _ => Patch(user => user.AvatarId = avatarId));
@@ -63,6 +64,18 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
         _cachedUser = null;
     }
 
+    // A record that a purchase has overtaken on its way would bring the old balance back, so it is asked for again.
+    private async Task<UserData?> Fetch(CancellationToken ct)
+    {
+        var patches = _patches;
+        var cached = await Apply(userApiService.GetUserAsync(ct), user =>
+        {
+            if (patches == _patches)
+                ChachedUser = user;
+        });
+        return patches == _patches ? cached : await Fetch(ct);
+    }
+
     private async Task<UserData?> Apply(Task<ApiResponseDto<UserData>> request, Action<UserData?> onSuccess)
     {
         var clears = _clears;
@@ -79,6 +92,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
     {
         if (ChachedUser is not { } user)
             return;
+        _patches++;
         change(user);
         ChachedUser = user;
     }

@@ -59,4 +59,8 @@ public static class WidgetExtensions
 
     public static T Clicked<T>(this T control, Action listener)
         where T : Control => control.Set(c => c.OnClick += listener);
+
+    /// <inheritdoc cref="Button.IsDeliberate"/>
+    public static T Deliberate<T>(this T button)
+        where T : Button => button.Set(it => it.IsDeliberate = true);
 }

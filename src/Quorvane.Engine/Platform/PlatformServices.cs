@@ -17,6 +17,8 @@ public sealed record PlatformServices
 
     public required IClipboard Clipboard { get; init; }
 
+    public required IShareSheet ShareSheet { get; init; }
+
     public required IExternalBrowser Browser { get; init; }
 
     public required IWebViewFactory WebViews { get; init; }

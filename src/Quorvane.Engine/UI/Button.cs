@@ -14,6 +14,12 @@ public class Button : Control
         }
     } = true;
 
+    /// <summary>
+    /// Ignores the second half of a double click that began on another control. For a button that can appear beneath the pointer,
+    /// and must not be pressed unread.
+    /// </summary>
+    public bool IsDeliberate { get; set; }
+
     protected internal override CursorShape Cursor => CursorShape.Hand;
 
     /// <summary>Ends at the next click.</summary>

@@ -1,15 +1,19 @@
 using System.Numerics;
 using Quorvane.Engine.Input;
+using Quorvane.Engine.Timing;
 
 namespace Quorvane.Engine.UI;
 
 /// <summary>Hands each input event to the control that it is meant for.</summary>
-internal sealed class InputRouter(UiSystem ui, InputState input)
+internal sealed class InputRouter(UiSystem ui, InputState input, GameClock clock)
 {
     private const float ScrollThreshold = 8;
+    private const float DoubleClickSeconds = 0.6f;
+    private const float DoubleClickDistance = 8;
 
     private readonly List<Grip> _grips = [];
     private Vector2? _mouse;
+    private (Control Control, Vector2 Position, double Time)? _lastClick;
 
     public Control? Hovered { get; private set; }
 
@@ -40,13 +44,20 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
             case InputKind.PointerUp or InputKind.PointerCancel:
                 var released = Release(pointer with { IsCancelled = e.Kind == InputKind.PointerCancel });
                 if (e.Kind == InputKind.PointerUp && released is not null && released == ControlAt(e.Position))
+                {
+                    _lastClick = (released, e.Position, clock.Time);
                     released.Click();
+                }
+
                 break;
             case InputKind.Wheel:
                 for (var control = ControlAt(e.Position); control is not null && !control.OnWheel(e);)
                     control = Around<Control>(control.Parent as Widget);
                 break;
             default:
+                // Two clicks with typing between them are no double click.
+                if (e.Kind == InputKind.Text)
+                    _lastClick = null;
                 Keyboard(e);
                 break;
         }
@@ -55,6 +66,9 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
     /// <summary>Follows what moved, appeared or went away beneath a resting pointer or the keyboard focus.</summary>
     public void Refresh()
     {
+        if (clock.Time - _lastClick?.Time > DoubleClickSeconds)
+            _lastClick = null;
+
         for (var i = _grips.Count - 1; i >= 0; i--)
         {
             if (!_grips[i].Control.IsInteractable)
@@ -84,9 +98,15 @@ internal sealed class InputRouter(UiSystem ui, InputState input)
         Release(pointer with { IsCancelled = true });
         var control = ControlAt(pointer.Position) is { IsInteractable: true } hit ? hit : null;
         Focus(control is { TakesFocus: true } ? control : null);
-        if (control is not null)
+        if (control is not null && !IsStray(control, pointer.Position))
             Take(control, pointer);
     }
+
+    private bool IsStray(Control control, Vector2 position) =>
+        control is Button { IsDeliberate: true }
+        && _lastClick is { } last
+        && last.Control != control
+        && Vector2.Distance(last.Position, position) <= DoubleClickDistance * control.Canvas!.PixelsPerUnit;
 
     private void Take(Control control, PointerEvent pointer)
     {

@@ -31,7 +31,7 @@ public sealed class UiSystem : IDisposable
         _live = stage.Live<Canvas>();
         _input = input;
         _screen = screen;
-        _router = new InputRouter(this, input);
+        _router = new InputRouter(this, input, stage.Clock);
         Clipboard = clipboard;
     }
 

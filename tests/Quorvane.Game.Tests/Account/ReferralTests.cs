@@ -17,7 +17,7 @@ public sealed class ReferralTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheCodeAndTheInvitationGoToTheClipboardAgainAndAgain()
+    public void TheCodeIsCopiedAndTheInvitationSharedAgainAndAgain()
     {
         var invitation = "Wow, Quorvane has brought me a great profit! \nLet's play together now and snag more rewards!\n"
             + $"Register Now {_game.Resolve<IApiConfig>().API_LANDING_URL}/invitations?ref=FERN42";
@@ -28,7 +28,7 @@ public sealed class ReferralTests : IDisposable
             Assert.Equal("FERN42", _game.Platform.Text);
 
             _game.Click("Share link");
-            Assert.Equal(invitation, _game.Platform.Text);
+            Assert.Equal(new SharedText("text/plain", "Quorvane", invitation, "Share game"), _game.Platform.Shared[round]);
             _game.WaitForText("Invitation copied to the clipboard. Paste it to a friend!");
             _game.Step(2);
         }
@@ -87,9 +87,9 @@ public sealed class ReferralTests : IDisposable
 
     private bool Shares()
     {
-        _game.Platform.Text = "";
+        _game.Platform.Shared.Clear();
         _game.Step(2);
         _game.Click("Share link");
-        return _game.Platform.Text.Length > 0;
+        return _game.Platform.Shared.Count > 0;
     }
 }

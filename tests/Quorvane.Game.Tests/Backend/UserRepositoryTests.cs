@@ -44,6 +44,21 @@ public sealed class UserRepositoryTests : IDisposable
     }
 
     [Fact]
+    public void ARecordThatAPurchaseOvertookDoesNotBringTheOldBalanceBack()
+    {
+        _h.Await(() => _h.Users.GetUserData());
+        var gate = _h.Server.Faults.Hold("/users");
+        var late = _h.Do(() => _h.Users.GetUserData(forceRefresh: true));
+        _h.WaitFor(() => gate.Arrivals == 1);
+        _h.Server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance = 7);
+        _h.Users.UpdateCachedUser(user => user.BalanceShop!.CurrentBalance = 7);
+
+        gate.Release();
+
+        Assert.Equal(7, _h.Result(late)!.BalanceShop!.CurrentBalance);
+    }
+
+    [Fact]
     public void ALateAnswerIsNotCachedForTheNextPlayer()
     {
         var gate = _h.Server.Faults.Hold("/users*");

@@ -43,6 +43,19 @@ public sealed class TubeFlowTests
     }
 
     [Fact]
+    public void A_payment_whose_answer_was_lost_shows_in_the_balance_once_its_retry_is_refused()
+    {
+        using var game = GameHarness.InPlace(arrange: (server, _) => server.Faults.Once(Feeding, Fault.LoseAnswer));
+
+        game.Click(game.Offer("Feed"));
+        game.Click("Reload");
+
+        game.WaitForText("Failed");
+        game.PlayUntil(() => game.Balances.Shop == "2,447");
+        game.AssertTopBarMatchesBackend();
+    }
+
+    [Fact]
     public void The_shop_sells_the_kind_chosen_last_and_takes_no_second_order_while_it_waits()
     {
         using var game = GameHarness.InPlace();

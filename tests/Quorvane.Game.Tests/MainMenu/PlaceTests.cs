@@ -96,6 +96,17 @@ public sealed class PlaceTests
     }
 
     [Fact]
+    public void A_purchase_whose_answer_was_lost_shows_once_its_retry_is_refused()
+    {
+        using var game = GameHarness.AtMainMenu((server, _) => server.Faults.Once(Purchase, Fault.LoseAnswer));
+        game.Click(game.ReachConfirmation("3"));
+        game.Click("Reload");
+
+        game.WaitForText("Failed");
+        game.PlayUntil(() => game.Balances.Shop == "950" && game.Engine.Ui.Shows("Enter place 3"));
+    }
+
+    [Fact]
     public void A_place_that_costs_too_much_is_refused_and_stays_locked()
     {
         using var game = GameHarness.AtMainMenu((server, _) => server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance = 10));

@@ -3,5 +3,5 @@ namespace Quorvane.Game.Features.Banner;
 /// <summary>Outlives the main menu, so that the banners are shown once in a run of the game.</summary>
 public sealed class BannerSession
 {
-    public bool HasShownBanners { get; set; }
+    public bool HasShownBannerThisSession { get; set; }
 }

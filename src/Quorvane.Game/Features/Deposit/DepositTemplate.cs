@@ -38,7 +38,7 @@ public static class DepositTemplate
 
         var confirmAmount = Ui.Amount(Currency.Shop, TextStyles.Title);
         var confirmNetwork = Ui.Strong();
-        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), create = Ui.PrimaryButton("Create invoice");
+        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), create = Ui.PrimaryButton("Create invoice").Deliberate();
         var confirmation = Ui.Dialog(
             Glyph.ReceiptText,
             "Confirm deposit",

@@ -52,7 +52,7 @@ internal static class InGamePages
         var portrait = Ui.Picture(null, PortraitSize);
         var heading = Ui.Heading().Centered();
         var price = Ui.Amount(Currency.Shop);
-        var confirm = Ui.PrimaryButton(action).Named($"Confirm {action}");
+        var confirm = Ui.PrimaryButton(action).Named($"Confirm {action}").Deliberate();
         var dialog = Ui.Dialog(
             icon,
             title,
@@ -74,7 +74,7 @@ internal static class InGamePages
             Palette.Go,
             Ui.Picture(Spots.Goodbye),
             Ui.Body("Your animals keep working while you're away.").Centered(),
-            Ui.Actions(Ui.SecondaryButton("Stay").Clicked(page.Back), Ui.PrimaryButton("Leave").Clicked(leave)));
+            Ui.Actions(Ui.SecondaryButton("Stay").Clicked(page.Back), Ui.PrimaryButton("Leave").Deliberate().Clicked(leave)));
         dialog.Close.OnClick += page.Back;
         return dialog.Attach(page);
     }

@@ -68,7 +68,7 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
         if (claim?.BalanceEarn is { } earned)
             Repository.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
         else
-            FetchBalance().Forget();
+            Repository.FetchBalances().Forget();
 
         View.OnUpdateClaimedMessage(isStillShown: id == MessageId);
     }

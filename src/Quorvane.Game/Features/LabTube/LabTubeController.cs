@@ -15,9 +15,16 @@ public sealed class LabTubeController(
     IAnimalsApiService fieldApiService, IGlobalUIService globalUI, IUserRepository userRepo, IGameRepository gameRepo, GameClock clock)
     : IDisposable
 {
-    private static readonly Wording Fetching = new("fetch field data", "fetching field data");
-    private static readonly Wording Buying = new("buy field", "buy field");
-    private static readonly Wording Updating = new("update field", "update field");
+    private static readonly Wording Fetching = new(
+        "Failed to fetch field data: ",
+        "Exception occurred while fetching field data",
+        "An error occurred while fetching field data. Please try again.");
+
+    private static readonly Wording Buying = new(
+        "Failed to buy field: ", "Exception occurred while buy field", "An error occurred while buy field. Please try again.");
+
+    private static readonly Wording Updating = new(
+        "Failed to update field: ", "Exception occurred while update field", "An error occurred while update field. Please try again.");
 
     private readonly CancellationTokenSource _ct = new();
     private Flow? _flow;
@@ -173,27 +180,28 @@ public sealed class LabTubeController(
         try
         {
             var response = await request(_ct.Token);
-            if (_ct.IsCancellationRequested)
-            {
-                // The player has left without the answer, but the backend may have moved the money all the same.
-                if (userRepo.CurrentUser is not null)
-                    await userRepo.GetUserData(forceRefresh: true);
-            }
-            else if (response is { IsGlobalError: false, IsSuccess: true })
+
+            // Left behind, refused or empty: the backend may have moved the money all the same.
+            var isUnsettled = _ct.IsCancellationRequested || response is { IsGlobalError: false } and ({ IsSuccess: false } or { Data: null });
+            if (isUnsettled && wording != Fetching)
+                userRepo.FetchBalances().Forget();
+            if (_ct.IsCancellationRequested || response.IsGlobalError)
+                return;
+
+            if (response.IsSuccess)
             {
                 apply(response.Data ?? throw new InvalidDataException("The answer carries no data."));
+                return;
             }
-            else if (!response.IsGlobalError)
-            {
-                InvokeError(response.ErrorMessage);
-                LoggerService.Error($"Failed to {wording.Task}: {response.ErrorMessage}");
-            }
+
+            InvokeError(response.ErrorMessage);
+            LoggerService.Error(wording.RefusalLog + response.ErrorMessage);
         }
         catch (Exception exception)
         {
-            LoggerService.Exception(exception, $"Exception occurred while {wording.Activity}");
+            LoggerService.Exception(exception, wording.CrashContext);
             if (!_ct.IsCancellationRequested)
-                InvokeError($"An error occurred while {wording.Activity}. Please try again.");
+                InvokeError(wording.CrashAlert);
         }
         finally
         {
@@ -203,7 +211,7 @@ public sealed class LabTubeController(
 
     private void InvokeError(string errorMessage) => globalUI.ShowAlert("Failed", errorMessage);
 
-    private sealed record Wording(string Task, string Activity);
+    private sealed record Wording(string RefusalLog, string CrashContext, string CrashAlert);
 
     private sealed class Flow(AnimalAction action, LabTubeView tube)
     {

@@ -12,10 +12,6 @@ public sealed partial class MainMenuPageView
 {
     public const string ConfirmUnlockId = "Confirm_Unlock";
 
-    private const float DoubleClickSeconds = 0.5f;
-
-    public required Widget PlaceList { get; init; }
-
     public required IReadOnlyList<PlaceItemView> PlaceItems { get; init; }
 
     /// <summary>Shown after the list failed, so that the menu is no dead end.</summary>
@@ -90,15 +86,6 @@ public sealed partial class MainMenuPageView
     {
         _presenter.OnUnlockPlaceAsync(placeId).Forget();
         Back();
-        IgnoreSecondClick().Forget();
-    }
-
-    // After a quick answer nothing covers the cards, and a double click's second half would open the one beneath the pointer.
-    private async Task IgnoreSecondClick()
-    {
-        PlaceList.Interactable = false;
-        await Clock.Delay(DoubleClickSeconds, Lifetime);
-        PlaceList.Interactable = true;
     }
 
     private void OnEnterPlaceClicked(string? placeId)

@@ -12,7 +12,7 @@ public sealed partial class MainMenuPresenter
     {
         try
         {
-            if (bannerSession.HasShownBanners)
+            if (bannerSession.HasShownBannerThisSession)
                 LoggerService.LogDebug("[MainMenuPresenter] Banner has already been shown this session. Skipping.");
             else
                 await RunBannerQueue();
@@ -45,7 +45,7 @@ public sealed partial class MainMenuPresenter
             return;
         }
 
-        bannerSession.HasShownBanners = true;
+        bannerSession.HasShownBannerThisSession = true;
         LoggerService.LogDebug($"[MainMenuPresenter] Found {banners.Length} active banner(s). Activating container...");
         _view.SetBannerContainerActive(true);
         foreach (var banner in banners)

@@ -1,3 +1,4 @@
+using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
 using Quorvane.Game.Domain;
 
@@ -25,7 +26,11 @@ public sealed partial class MainMenuPresenter
     {
         var response = await placeApiService.BuyPlaceAsync(placeId, _cts.Token);
         if (!Succeeded(response, "Error unlocking place: "))
+        {
+            if (!response.HandledByGlobalUI)
+                CatchUpWithPurchase().Forget();
             return;
+        }
 
         // The place is paid for even when the answer does not describe it, so its card must not go on offering it.
         if (response.Data is { } place)
@@ -53,4 +58,13 @@ public sealed partial class MainMenuPresenter
         gameRepository.SetCachedUserPlace(place);
         navigation.NavigateToInEnv(AppRoutes.InGame, place.Env).Forget();
     });
+
+    // The refusal may be that of a retry, whose first try bought the place.
+    private async Task CatchUpWithPurchase()
+    {
+        var before = UserData?.BalanceShop?.CurrentBalance;
+        await userRepository.FetchBalances();
+        if (!_cts.IsCancellationRequested && UserData?.BalanceShop?.CurrentBalance < before)
+            await OnGetListPlaceAsync();
+    }
 }

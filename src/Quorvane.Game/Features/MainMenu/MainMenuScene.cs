@@ -62,7 +62,6 @@ public static class MainMenuScene
         {
             // Navigating to the menu hides the page and shows it again; with a fade that would be a blink after every unlock.
             FadeDuration = 0,
-            PlaceList = places,
             PlaceItems = cards,
             BtnReloadPlaces = reload,
             Unlock = PlacePagesTemplate.Unlock(),

@@ -47,6 +47,9 @@ internal static class PlaceCardTemplate
             card.Scale = 1 + (0.06f * MathF.Sin(t * MathF.PI) * (1 - t));
         }));
         var root = new Button { Name = $"Place {env}", Width = Width, Enabled = false }.Holding(card).With(celebrate).With(new HoverLift(card));
+
+        // A quick answer uncovers the cards before the second half of a double click on the unlock confirmation.
+        root.IsDeliberate = unlock.IsDeliberate = enter.IsDeliberate = true;
         return root.Attach(new PlaceItemView
         {
             Env = env,

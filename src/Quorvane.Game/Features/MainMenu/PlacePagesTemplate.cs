@@ -26,9 +26,8 @@ internal static class PlacePagesTemplate
         var dialog = Page(
             Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Ui.Cost("Price", price), Ui.Actions(later, unlock));
 
-        // The confirming button lies clear of the one that opens this step, so that a double click cannot pass both.
         var name = Ui.Title().Centered();
-        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), confirm = Ui.PrimaryButton("Confirm", Glyph.CheckBold);
+        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), confirm = Ui.PrimaryButton("Confirm", Glyph.CheckBold).Deliberate();
         var confirmation = dialog.Add(Ui.Dialog(
             Glyph.LockOpenVariant,
             "Confirm unlock",
@@ -51,7 +50,7 @@ internal static class PlacePagesTemplate
         var picture = Picture().Set(image => image.Sprite = PlacePictures.For("1"));
         var description = Description(
             "Every place has an animal shop of its own.\n\nPick a place on the menu, walk up to an empty tube and choose who moves in.");
-        ChunkyButton back = Ui.SecondaryButton("Back"), enter = Ui.PrimaryButton("Let's go", Glyph.Play).Hidden();
+        ChunkyButton back = Ui.SecondaryButton("Back"), enter = Ui.PrimaryButton("Let's go", Glyph.Play).Deliberate().Hidden();
         var dialog = Page(Glyph.MapMarker, "Pick a place first", Palette.Go, picture, description, Ui.Spacer(), Ui.Actions(back, enter));
 
         var page = dialog.Attach(new SimplePagePanel());

@@ -18,7 +18,7 @@ public sealed class ReferralPageView : BasePagePanel
 
     private ReferralPresenter _presenter = null!;
     private IAudioService _audioService = null!;
-    private IClipboard _clipboard = null!;
+    private IShareSheet _shareSheet = null!;
     private AppLifecycle _app = null!;
     private bool _isProcessing;
 
@@ -32,9 +32,9 @@ public sealed class ReferralPageView : BasePagePanel
     public required Toast Notice { get; init; }
 
     [Inject]
-    public void Construct(ReferralPresenter presenter, IAudioService audioService, IClipboard clipboard, AppLifecycle app)
+    public void Construct(ReferralPresenter presenter, IAudioService audioService, IShareSheet shareSheet, AppLifecycle app)
     {
-        (_presenter, _audioService, _clipboard, _app) = (presenter, audioService, clipboard, app);
+        (_presenter, _audioService, _shareSheet, _app) = (presenter, audioService, shareSheet, app);
         presenter.SetView(this);
     }
 
@@ -62,7 +62,6 @@ public sealed class ReferralPageView : BasePagePanel
             ShareTextInAnroid().Forget();
     }
 
-    // A desktop has no share sheet: the invitation goes to the clipboard.
     private async Task ShareTextInAnroid()
     {
         if (_presenter.UserData?.RefCode is not { Length: > 0 } code)
@@ -74,10 +73,11 @@ public sealed class ReferralPageView : BasePagePanel
         _isProcessing = true;
         try
         {
-            _clipboard.Text = "Wow, Quorvane has brought me a great profit! \n"
+            var invitation = "Wow, Quorvane has brought me a great profit! \n"
                 + "Let's play together now and snag more rewards!\n"
                 + $"Register Now {_presenter.ApiLandingUrl}/invitations?ref={code}";
-            Notice.Show("Invitation copied to the clipboard. Paste it to a friend!");
+            if (_shareSheet.Share(new SharedText("text/plain", Subject: "Quorvane", invitation, ChooserTitle: "Share game")))
+                Notice.Show("Invitation copied to the clipboard. Paste it to a friend!");
             await Clock.WaitUntil(() => _app.HasFocus, Lifetime);
         }
         finally

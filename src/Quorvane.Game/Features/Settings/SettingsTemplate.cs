@@ -118,7 +118,7 @@ public static class SettingsTemplate
             Palette.Sick,
             Ui.Picture(Spots.Goodbye),
             Ui.Body("Your animals and balances will be here when you sign in again.").Centered(),
-            Ui.Actions(stay, Ui.PrimaryButton("Yes, sign out").Clicked(page.Btn_ConfirmLogout)));
+            Ui.Actions(stay, Ui.PrimaryButton("Yes, sign out").Deliberate().Clicked(page.Btn_ConfirmLogout)));
         page.AddSubPanel(SettingPageView.LogoutPanel, panel, stay);
     }
 
@@ -132,7 +132,7 @@ public static class SettingsTemplate
             Ui.Picture(Spots.Sad),
             Ui.Body("You will lose your labs, your animals and both balances. You cannot undo this.").Centered(),
             Ui.Field("Why are you leaving?", reason),
-            Ui.Actions(keep, Ui.DangerButton("Yes, delete it").Clicked(page.Btn_ConfirmDeleteAcc)));
+            Ui.Actions(keep, Ui.DangerButton("Yes, delete it").Deliberate().Clicked(page.Btn_ConfirmDeleteAcc)));
         page.AddSubPanel(SettingPageView.DeletePanel, panel, keep);
     }
 }

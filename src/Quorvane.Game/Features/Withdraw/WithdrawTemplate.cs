@@ -48,7 +48,7 @@ public static class WithdrawTemplate
         var deposit = window.HeaderExtras.Add(Ui.SecondaryButton("Deposit", Glyph.PlusThick).Compact());
 
         CashoutSummary toConfirm = new(), toSend = new();
-        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), proceed = Ui.PrimaryButton("Continue");
+        ChunkyButton cancel = Ui.SecondaryButton("Cancel"), proceed = Ui.PrimaryButton("Continue").Deliberate();
         var confirmation = Ui.Dialog(
             Glyph.Send,
             "Confirm withdrawal",
@@ -60,7 +60,7 @@ public static class WithdrawTemplate
 
         var code = new CodeField { Name = "One-time code" };
         var bindFirst = Ui.SecondaryButton("No code yet? Set up your authenticator", Glyph.ShieldKey).Compact();
-        ChunkyButton cancelCode = Ui.SecondaryButton("Cancel"), send = Ui.PrimaryButton("Withdraw now");
+        ChunkyButton cancelCode = Ui.SecondaryButton("Cancel"), send = Ui.PrimaryButton("Withdraw now").Deliberate();
         var codeEntry = Ui.Dialog(
             Glyph.ShieldLock,
             "Enter your code",

@@ -89,24 +89,9 @@ public abstract class AccountPresenter<TView> : IDisposable
         }
     }
 
-    /// <summary>
-    /// Tells of a refusal and fetches the balances: when an answer is lost it is the retry that gets refused, and the money has moved all the same.
-    /// </summary>
     protected void ShowRefusedPayout(string reason)
     {
         InvokeError(reason);
-        FetchBalance().Forget();
-    }
-
-    protected async Task FetchBalance()
-    {
-        try
-        {
-            await Repository.GetUserData(forceRefresh: true);
-        }
-        catch (ApiException failure)
-        {
-            LoggerService.Warning($"The balance could not be fetched: {failure.Message}");
-        }
+        Repository.FetchBalances().Forget();
     }
 }

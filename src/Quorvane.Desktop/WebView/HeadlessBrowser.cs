@@ -61,7 +61,9 @@ internal sealed class HeadlessBrowser : IAsyncDisposable
         }
         catch (Exception exception) when (exception is TimeoutException or PuppeteerException)
         {
+            // A browser that is still dying could write to the profile while it is being deleted.
             Driver.Process.Kill(entireProcessTree: true);
+            await Driver.Process.WaitForExitAsync();
         }
 
         BrowserProfiles.Delete(_profile);

@@ -145,7 +145,10 @@ public sealed class ChromiumWebViewTests : IClassFixture<TestSite>, IDisposable
         Assert.Empty(BrowserProcesses());
         OpenForm();
 
-        using (var browser = Process.GetProcessById(BrowserProcesses().Single(id => !CommandLine(id).Contains("--type="))))
+        // For a moment, a helper process that is starting or ending has no type either.
+        List<int> typeless = [];
+        _game.WaitFor(() => (typeless = BrowserProcesses().FindAll(id => !CommandLine(id).Contains("--type="))).Count == 1, "the main process");
+        using (var browser = Process.GetProcessById(typeless[0]))
             browser.Kill();
         Expect($"unavailable {_site["/"]}");
         Assert.Null(_view.Frame);

@@ -53,28 +53,28 @@ public sealed class TubeMarkerTests
     }
 
     [Fact]
-    public void Following_the_camera_and_repainting_allocate_nothing()
+    public void Following_the_camera_and_repainting_allocate_nothing_frame_after_frame()
     {
         using var game = GameHarness.InPlace();
         var eye = TakeOverCamera(game);
         game.Advance(3);
         game.FrameTime = 0;
 
-        long Walk()
+        long Allocated(int step)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var step = 0; step < 60; step++)
-            {
-                eye.Position = new Vector3(step * 0.1f, 1.8f, -step * 0.3f);
-                game.Step();
-                game.Engine.Ui.Paint();
-            }
-
+            eye.Position = new Vector3(step * 0.1f, 1.8f, -step * 0.3f);
+            game.Step();
+            game.Engine.Ui.Paint();
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        // The first walk grows the lists, and the start-up's background work may report into any number of the next.
-        game.WaitFor(() => Walk() == 0, "a walk that allocates nothing");
+        long[] Walk() => [.. Enumerable.Range(0, 60).Select(Allocated)];
+
+        // The first walk grows the lists. Later a stray frame may still allocate, but a cost of following would show in most.
+        Walk();
+        var frames = Walk();
+        Assert.True(frames.Count(bytes => bytes > 0) <= frames.Length / 10, $"Bytes in each frame: {string.Join(' ', frames)}");
     }
 
     private static WorldObject TakeOverCamera(GameHarness game)

@@ -1,3 +1,5 @@
+using Quorvane.Api.Records;
+
 namespace Quorvane.Api.Http;
 
 /// <summary>One attempt at a request and, once it has been sent, its answer.</summary>
@@ -30,7 +32,7 @@ public sealed class ApiRequest(HttpMethod method, string url)
     /// <exception cref="ArgumentException">The value is not printable ASCII. The message does not quote it.</exception>
     public void SetHeader(string name, string value)
     {
-        if (value.AsSpan().ContainsAnyExceptInRange(' ', '~'))
+        if (!HeaderText.CanBeSent(value))
             throw new ArgumentException($"The header {name} holds characters that cannot be sent.");
         _headers[name] = value;
     }

@@ -2,5 +2,5 @@ namespace Quorvane.Api.Records;
 
 public sealed class RefreshTokenDto
 {
-    public string? AccessToken { get; set; }
+    public string? AccessToken { get; set => field = HeaderText.OrNull(value); }
 }

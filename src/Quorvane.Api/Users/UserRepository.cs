@@ -71,7 +71,7 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
         var cached = await Apply(userApiService.GetUserAsync(ct), user =>
         {
             if (patches == _patches)
-                ChachedUser = user;
+                ChachedUser = user ?? ChachedUser;
         });
         return patches == _patches ? cached : await Fetch(ct);
     }

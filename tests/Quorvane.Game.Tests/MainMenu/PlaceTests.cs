@@ -120,15 +120,14 @@ public sealed class PlaceTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_purchase_answer_without_its_balance_turns_the_card_and_keeps_the_balance(bool lacksAllData)
+    public void A_purchase_answer_without_its_balance_turns_the_card_and_fetches_the_balance(bool lacksAllData)
     {
         using var game = GameHarness.AtMainMenu();
         game.Server.Faults.Once(Purchase, lacksAllData ? Fault.Corrupt(_ => """{"status":"success"}""") : Edited(data => data.Remove("balance")));
         game.Click(game.ReachConfirmation("3"));
         game.WaitForControl("Enter place 3");
-        game.Advance(1);
 
-        Assert.Equal("2,450", game.Balances.Shop);
+        game.PlayUntil(() => game.Balances.Shop == "950", "the balance after the purchase");
         Assert.False(game.Sees("Failed"));
     }
 

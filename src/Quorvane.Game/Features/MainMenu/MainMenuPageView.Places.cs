@@ -14,23 +14,28 @@ public sealed partial class MainMenuPageView
 
     public required IReadOnlyList<PlaceItemView> PlaceItems { get; init; }
 
-    /// <summary>Shown after the list failed, so that the menu is no dead end.</summary>
+    /// <summary>Shown after the list failed or came empty, so that the menu is no dead end.</summary>
     public required Button BtnReloadPlaces { get; init; }
 
     public required UnlockWidgets Unlock { get; init; }
 
     public required EnterWidgets Enter { get; init; }
 
-    public void SetDisplayPlaces(PlaceData[] places)
+    /// <returns>Whether the list filled any card.</returns>
+    public bool SetDisplayPlaces(PlaceData[] places)
     {
-        foreach (var place in places)
+        var filled = false;
+        foreach (var place in places.OfType<PlaceData>())
         {
             if (CardOf(place) is not { } card)
                 continue;
             card.SetData(place);
             card.SetShowUnlock_ButtonListener(() => OnShowUnlockPanel(card));
             card.SetEnterPlace_ButtonListener(() => OnShowEnterPanel(card));
+            filled = true;
         }
+
+        return filled;
     }
 
     public void SetUpdatePlace(PlaceData place)

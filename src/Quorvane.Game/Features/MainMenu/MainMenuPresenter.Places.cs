@@ -10,16 +10,15 @@ public sealed partial class MainMenuPresenter
 
     public async Task OnGetListPlaceAsync()
     {
-        var arrived = false;
+        var filled = false;
         _view.ShowReloadPlaces(false);
         await Run("Exception fetching places: ", async () =>
         {
             var response = await placeApiService.GetListPlaceAsync(_cts.Token);
-            arrived = Succeeded(response, "Error fetching places: ");
-            if (arrived)
-                _view.SetDisplayPlaces(response.Data ?? []);
+            if (Succeeded(response, "Error fetching places: "))
+                filled = _view.SetDisplayPlaces(response.Data ?? []);
         });
-        _view.ShowReloadPlaces(!arrived);
+        _view.ShowReloadPlaces(!filled);
     }
 
     public Task OnUnlockPlaceAsync(string? placeId) => RunBlocking("Unlocking place...", "Exception unlocking place: ", async () =>
@@ -40,6 +39,8 @@ public sealed partial class MainMenuPresenter
 
         if (response.Data?.Balance is { } balance)
             userRepository.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = balance.CurrentBalance);
+        else
+            userRepository.FetchBalances().Forget();
         if (!_cts.IsCancellationRequested)
             navigation.NavigateTo(AppRoutes.MainMenu).Forget();
     });

@@ -124,10 +124,10 @@ public sealed class AppBootstrap(
     {
         var generation = authStore.Generation;
         await LoadUserAndConnect();
-        for (var retry = 1; retry <= MAX_RECONNECT_ATTEMPTS && userRepository.CurrentUser is null; retry++)
+        for (var retry = 1; userRepository.CurrentUser is null; retry++)
         {
-            await clock.Delay(ReconnectStepSeconds * retry);
-            if (_isConnected || authStore.Generation != generation)
+            await clock.Delay(ReconnectStepSeconds * Math.Min(retry, MAX_RECONNECT_ATTEMPTS));
+            if (userRepository.CurrentUser is not null || authStore.Generation != generation)
                 return;
             await LoadUserAndConnect();
         }

@@ -87,32 +87,4 @@ public sealed class ProtectedFileTests : IDisposable
     }
 
     private ProtectedFile Start() => new(_folder.Data, _keyring, Patience.Limit);
-
-    private sealed class FakeKeyring : IKeyring
-    {
-        private byte[] _secret = [];
-
-        public bool Available { get; set; } = true;
-
-        public ManualResetEventSlim Unlocked { get; } = new(true);
-
-        public byte[] Read()
-        {
-            Open();
-            return _secret;
-        }
-
-        public void Write(byte[] secret)
-        {
-            Open();
-            _secret = secret;
-        }
-
-        private void Open()
-        {
-            Unlocked.Wait();
-            if (!Available)
-                throw new InvalidOperationException("No secret service.");
-        }
-    }
 }

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Numerics;
+using Quorvane.Api.Session;
+using Quorvane.Desktop.Storage;
+using Quorvane.Desktop.Tests.Harness;
+using Quorvane.Engine.UI;
+using Quorvane.Sandbox.Server;
+using Quorvane.Sandbox.Server.Accounts;
+using Quorvane.Sandbox.Server.Faults;
+using Quorvane.Testing;
+
+namespace Quorvane.Desktop.Tests;
+
+/// <summary>The shipped executable, ended by SIGKILL, which lets it save nothing.</summary>
+public sealed class KilledGameTests
+{
+    private const string AtMainMenu = "Navigated to MainMenu";
+
+    [Fact]
+    public async Task A_killed_game_starts_again_with_its_settings_and_its_sign_in()
+    {
+        var (settingsButton, musicButton) = FindButtons();
+        await using var server = await SandboxServer.StartAsync();
+        using var folder = new ScratchFolder();
+        using var screen = new VirtualScreen();
+        server.Faults.Always("/banners", Fault.Answer(200, """{"status":"success","data":[]}"""));
+        File.WriteAllText(folder.Data.PathOf("env"), server.EnvironmentFile);
+        new ProtectedFile(folder.Data, new FakeKeyring { Available = false }).Set(AuthStore.TokenKey, server.IssueRefreshToken(PracticeAccounts.Veteran));
+        var earlier = new JsonPreferences(folder.Data);
+        earlier.SetInt("MainMenu_Opening", 1);
+        earlier.SetInt("quality", 0);
+        earlier.Save();
+
+        using (var game = RunUntil(AtMainMenu))
+        {
+            ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
+            ClickUntil(musicButton, () => Stored().HasKey("Mute_BGM"));
+        }
+
+        var mute = Stored().GetInt("Mute_BGM", -1);
+        foreach (var moment in new[] { "; data in ", "Sending Request", "Connection established", AtMainMenu })
+            RunUntil(moment).Dispose();
+
+        Assert.Equal((mute, 0), (Stored().GetInt("Mute_BGM", -2), Stored().GetInt("quality", -1)));
+
+        JsonPreferences Stored() => new(folder.Data);
+
+        ChildProcess RunUntil(string moment)
+        {
+            var game = ChildProcess.Client(screen.Environment, "--data-dir", folder.Path, "--env", folder.Data.PathOf("env"));
+            try
+            {
+                game.WaitForLine(line => line.Contains(moment));
+                return game;
+            }
+            catch
+            {
+                game.Dispose();
+                throw;
+            }
+        }
+
+        // A click that lands in a fade is lost, and the log does not tell when a fade ends.
+        void ClickUntil(Vector2 button, Func<bool> done)
+        {
+            Stopwatch? sinceClick = null;
+            Patience.Until(
+                () =>
+                {
+                    if (done())
+                        return true;
+                    if (sinceClick is not { ElapsedMilliseconds: < 1000 })
+                    {
+                        screen.Click((int)button.X, (int)button.Y);
+                        sinceClick = Stopwatch.StartNew();
+                    }
+
+                    return false;
+                },
+                "a click to count");
+        }
+    }
+
+    private static (Vector2 Settings, Vector2 Music) FindButtons()
+    {
+        using var game = GameHarness.AtMainMenu();
+        game.Resize(VirtualScreen.Width, VirtualScreen.Height);
+        var settings = Centre(game.WaitForControl("Settings"));
+        game.Click("Settings");
+        game.WaitForControl("Music on");
+        game.Advance(1);
+        return (settings, Centre(game.WaitForControl("Music on")));
+
+        static Vector2 Centre(Widget widget) => widget.LocalToScreen(widget.Size / 2);
+    }
+}

@@ -34,9 +34,10 @@ public sealed class KilledGameTests
         using (var game = RunUntil(AtMainMenu))
         {
             ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
-            ClickUntil(musicButton, () => Stored().HasKey("Mute_BGM"));
+            ClickUntil(musicButton, () => Stored().GetInt("Mute_BGM") == 1);
         }
 
+        // Read after the kill: on a slow machine one click too many may have been on its way.
         var mute = Stored().GetInt("Mute_BGM", -1);
         foreach (var moment in new[] { "; data in ", "Sending Request", "Connection established", AtMainMenu })
             RunUntil(moment).Dispose();

@@ -61,7 +61,7 @@ public static class Backdrops
         pen.Sun(870, 520, 62);
         pen.Cloud(330, 250, 1.15f, opacity: 0.85f);
         pen.Cloud(1330, 220, 0.9f, flip: true, opacity: 0.85f);
-        pen.Birds(1100, 170, 0.9f);
+        pen.Birds(1150, 120, 0.9f);
         Range(pen, 0xFF8C9BE0, 0xFFFBE3D0);
         pen.Balloon(1610, 330, 0.56f);
         Lakeside(pen, 0xFFB9DDA6);

@@ -21,7 +21,7 @@ public static class Metrics
 
     public const float DialogWidth = 496;
     public const float WindowWidth = 1120;
-    public const float WindowHeight = 640;
+    public const float WindowHeight = 616;
 
     public static readonly Shadow CardShadow = new(Palette.Night.Faded(0.35f), Blur: 14, Drop: 10);
     public static readonly Shadow SmallShadow = new(Palette.Night.Faded(0.25f), Blur: 5, Drop: 4);

@@ -20,7 +20,8 @@ public sealed class Dialog : Panel
         Body = Ui.Column(Metrics.Medium, body).Padded(Metrics.Large);
         var badge = new Panel { Color = Palette.White.Faded(0.22f), Radius = Metrics.ControlRadius, Padding = Metrics.Small }.Holding(Ui.Icon(icon, Palette.White, 28));
         var header = new Header(accent).Holding(badge, Title, HeaderExtras, Close);
-        Card = Add(Ui.Card(header, Body).Sized(Metrics.DialogWidth).At(Anchor.Center));
+        Card = Ui.Card(header, Body).Sized(Metrics.DialogWidth).At(Anchor.Center);
+        Attach(new DialogStacking(Add(Ui.Overlay(Card))));
         Animation = Attach(new TweenAnimation(
             PopSeconds,
             new TweenClip(TweenAnimation.In, Ease.Linear, t => Pose(Ease.OutCubic(t), Ease.OutBack(t))),
@@ -49,6 +50,9 @@ public sealed class Dialog : Panel
         Close.OnClick += close;
         return this.With(new BackKeyHandler(Close.Click));
     }
+
+    /// <summary>Centres the card in the room that the top bar leaves, for one so tall that it would cut into the bar.</summary>
+    public Dialog BeneathTopBar() => this.Set(_ => Card.Margin = new Insets(Top: Metrics.TopBarHeight));
 
     /// <summary>Shows the dialog, also when it is on its way out.</summary>
     public void Present()

@@ -121,9 +121,12 @@ public static class Ui
     /// <summary>A small card that is as tall as its content.</summary>
     public static Dialog Dialog(Glyph icon, string title, SKColor accent, params IEnumerable<Widget> body) => new(icon, title, accent, body);
 
-    /// <summary>A card that takes most of the screen. One child of the body should grow.</summary>
+    /// <summary>A card that takes most of the screen beneath the top bar. One child of the body should grow.</summary>
     public static Dialog Window(Glyph icon, string title, SKColor accent, params IEnumerable<Widget> body) =>
-        Dialog(icon, title, accent, body).Set(window => window.Card.Sized(Metrics.WindowWidth, Metrics.WindowHeight).Set(_ => window.Body.Growing()));
+        Dialog(icon, title, accent, body)
+            .BeneathTopBar()
+            .Set(window => window.Card.Sized(Metrics.WindowWidth, Metrics.WindowHeight))
+            .Set(window => window.Body.Growing());
 
     /// <summary>A hidden dialog that tells one thing. Its button, its close button and the back key all dismiss it.</summary>
     public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action)

@@ -65,6 +65,26 @@ public partial class Widget : SceneObject
 
     public Vector2 LocalToScreen(Vector2 position) => Vector2.Transform(position, ToScreen);
 
+    /// <summary>Whether this widget is painted over the other. Of two canvases with one sorting order, neither is in front.</summary>
+    public bool IsInFrontOf(Widget other)
+    {
+        if (Canvas != other.Canvas)
+            return Canvas?.SortingOrder > other.Canvas?.SortingOrder;
+
+        for (var mine = this; mine.Container is { } container; mine = container)
+        {
+            if (container == other)
+                return true;
+            for (var theirs = other; theirs is not null; theirs = theirs.Container)
+            {
+                if (theirs.Container == container)
+                    return container._widgets.IndexOf(mine) > container._widgets.IndexOf(theirs);
+            }
+        }
+
+        return false;
+    }
+
     internal Widget? HitTest(Vector2 inParent)
     {
         if (!ActiveInHierarchy || !BlocksInput || !Matrix3x2.Invert(ToParent, out var toLocal))

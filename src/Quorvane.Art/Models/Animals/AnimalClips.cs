@@ -36,20 +36,24 @@ internal static class AnimalClips
         ]));
     }
 
-    // Breathes, looks about, and waves.
+    // Hops for joy, looks about, and waves. The hops come first, since a collect starts the clip afresh.
     private static void Idle(Pose pose, float t)
     {
         var greeting = Hold(t, 0.66f, 0.94f, 0.05f);
-        var glance = Hold(t, 0.1f, 0.32f, 0.06f) - Hold(t, 0.32f, 0.54f, 0.06f);
-        pose.Stretch(Part.Body, 0.022f * Wave(t, 3));
-        pose.Turn(Part.Body, roll: (1.5f * Wave(t, 2)) + (4 * greeting));
+        var glance = Hold(t, 0.24f, 0.42f, 0.05f) - Hold(t, 0.42f, 0.6f, 0.05f);
+        var joy = Hold(t, 0, 0.22f, 0.04f);
+        var hop = Arc(t, 0.03f, 0.11f) + Arc(t, 0.11f, 0.19f);
+        pose.Move(Part.Trunk, y: 0.13f * hop);
+        pose.TurnPair(Part.Feet, 24 * hop);
+        pose.Stretch(Part.Body, (0.03f * Wave(t, 3)) + (0.12f * joy * (hop - 0.6f)));
+        pose.Turn(Part.Body, roll: (2.5f * Wave(t, 2)) + (4 * greeting));
         pose.Turn(Part.Head, -5 + (2 * Wave(t, 3, 0.15f)), 16 * glance, (5 * glance) + (7 * greeting));
         pose.TurnPair(Part.Ears, 3 * Wave(t, 3, 0.3f), roll: (3 * Wave(t, 3, 0.25f)) - (14 * Arc(t, 0.56f, 0.6f)));
-        pose.TurnPair(Part.Arms, -12, roll: 4 * Wave(t, 3, 0.1f));
+        pose.TurnPair(Part.Arms, -12 - (20 * joy), roll: (4 * Wave(t, 3, 0.1f)) + (joy * (70 + (24 * hop))));
         pose.Turn(Part.Arms, -20 * greeting, roll: greeting * (84 + (20 * Wave(t, 14))));
         pose.Turn(Part.Tail, yaw: 10 * Wave(t, 4));
-        pose.Show(t is (> 0.31f and < 0.33f) or (> 0.6f and < 0.62f) ? Part.EyesShut : Part.EyesOpen);
-        pose.Show(greeting > 0.5f ? Part.Laugh : Part.Smile);
+        pose.Show(joy > 0.5f ? Part.EyesGlad : t is (> 0.41f and < 0.43f) or (> 0.6f and < 0.62f) ? Part.EyesShut : Part.EyesOpen);
+        pose.Show(greeting + joy > 0.5f ? Part.Laugh : Part.Smile);
     }
 
     // Hops from foot to foot, shaking a flask.

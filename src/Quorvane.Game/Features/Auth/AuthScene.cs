@@ -15,11 +15,15 @@ public static class AuthScene
 
     public static SceneObject Build()
     {
-        var signIn = Ui.PrimaryButton("Sign in with Google", Glyph.Google).Sized(360, 68);
+        var signIn = new ChunkyButton(Palette.Game, "Sign in with Google", Glyph.Google).Sized(344, 68);
         signIn.Label.Style = TextStyles.Amount;
-        signIn.FaceColor = Palette.Card;
+
+        // The rim lifts the button off the meadow, as the logo's edge does for the logo.
+        var rim = new Panel { Color = Palette.White, Radius = Metrics.CardRadius - Metrics.Tiny, Shadow = Metrics.SmallShadow, Padding = 6 }
+            .Holding(signIn)
+            .Aligned(Align.Center);
         var error = Ui.Strong().Colored(Palette.White).Centered().Set(label => label.OutlineColor = Palette.Danger).Hidden();
-        var page = Ui.Overlay(Ui.Column(Metrics.Small, signIn, error).Sized(height: 112).At(Anchor.Center, new Insets(Top: 400)))
+        var page = Ui.Overlay(Ui.Column(Metrics.Small, rim, error).Sized(height: 124).At(Anchor.Center, new Insets(Top: 400)))
             .Attach(new AuthPageView { OauthButton = signIn, ErrorText = error });
 
         var form = EmailForm();

@@ -23,7 +23,7 @@ public sealed class PaymentPage : Canvas
 
     private readonly WebViewPanel _web;
     private readonly Label _site = Ui.Caption().Lines(1).Colored(Palette.Line);
-    private readonly Panel _loading = Cover(new Spinner().Aligned(Align.Center), Ui.Body("Opening the payment page...").Centered());
+    private readonly Panel _loading = Cover(Ui.EmptyState(Spots.Gems, "Opening the payment page..."), new Spinner().Aligned(Align.Center));
     private readonly Panel _failure;
     private WebAddress? _address;
     private bool _isLoading;

@@ -10,7 +10,6 @@ namespace Quorvane.Game.Features.InGame;
 internal static class ShopTemplate
 {
     private const int Columns = 3;
-    private const float WindowHeight = 608;
     private const float PortraitSize = 176;
     private const float HaloSize = 152;
 
@@ -20,9 +19,6 @@ internal static class ShopTemplate
         var shelves = items.Chunk(Columns).Select(shelf =>
             Ui.Row(Metrics.Medium, shelf.Select(item => item.Owner.Growing().Aligned(Align.Stretch))).Growing());
         var window = Ui.Window(Glyph.Paw, "Animal shop", Palette.Shop, shelves);
-
-        // Beneath the top bar, so that the player can read what there is to spend.
-        window.Card.Sized(height: WindowHeight).At(Anchor.Center, new Insets(Top: Metrics.TopBarHeight));
         var page = window.Attach(new TubeFlowPage());
         window.Close.OnClick += page.Back;
         return (page, items);

@@ -15,6 +15,7 @@ public static class InboxTemplate
     private const float RowBadge = 44;
     private const float ClaimWidth = 152;
     private const float RewardPicture = 84;
+    private const float StampPicture = 64;
     private const int Dashes = 15;
 
     public static Widget Build()
@@ -32,7 +33,8 @@ public static class InboxTemplate
         var reward = Ui.Well(Ui.Row(Metrics.Medium, Ui.Picture(Spots.Coins, RewardPicture), sum.Growing(), claim, claimed))
             .Padded((Metrics.Medium, Metrics.Small))
             .Set(well => well.Color = Palette.Game.Lighter(0.82f));
-        var detail = Ui.Column(Metrics.Medium, Ui.Column(Metrics.Tiny, title, date), AirmailStripe(), scroll.Growing(), reward).Hidden();
+        var letterhead = Ui.Row(Metrics.Medium, Ui.Column(Metrics.Tiny, title, date).Growing(), Stamp());
+        var detail = Ui.Column(Metrics.Medium, letterhead, AirmailStripe(), scroll.Growing(), reward).Hidden();
         var hint = Ui.Caption("The message you open shows here.").Centered();
         var noDetail = Ui.Column(Metrics.Small, Ui.Icon(Glyph.EmailOpen, Palette.Line, RewardPicture), hint).Justified(Align.Center);
         var letter = Frame(Palette.White, Palette.Line, 2).Padded(Metrics.Large).Holding(noDetail, detail);
@@ -80,6 +82,10 @@ public static class InboxTemplate
 
     private static Panel Frame(SKColor fill, SKColor edge, float width) =>
         new() { Color = fill, Radius = Metrics.ControlRadius, BorderWidth = width, BorderColor = edge };
+
+    private static Panel Stamp() => new Panel { Color = Palette.Shop.Lighter(0.6f), Radius = Metrics.Small, Rotation = 5 }
+        .Padded(Metrics.Small)
+        .Holding(Ui.Picture(Portraits.Of(Species.Chick), StampPicture));
 
     private static Widget AirmailStripe() => Ui.Row(Metrics.Small, Enumerable.Range(0, Dashes).Select(dash =>
         new Panel { Color = (dash % 2 == 0 ? Palette.Shop : Palette.Danger).Lighter(0.45f), Height = Metrics.Tiny, Radius = 2 }.Growing()));

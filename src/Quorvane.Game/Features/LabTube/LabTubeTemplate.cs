@@ -11,7 +11,7 @@ namespace Quorvane.Game.Features.LabTube;
 
 public static class LabTubeTemplate
 {
-    private const float ButtonWidth = 116;
+    private const float ButtonWidth = 112;
     private const float TimerWidth = 88;
     private const float TimerHeight = 36;
     private const float CoinHeight = 1.3f;

@@ -11,7 +11,10 @@ namespace Quorvane.Game.Features.Photo;
 public static class PhotoTemplate
 {
     private const float ShutterSize = 96;
-    private const float Inset = 48;
+    private const float Inset = 32;
+
+    // The brackets frame the subject, and leave the sides of the screen to the controls.
+    private static readonly Insets FrameMargin = (296, 56);
 
     /// <summary>Builds the photo camera and its interface, all beneath the manager's object.</summary>
     public static PhotoModeManager Build(PlayerController player, SceneObject gameplayUI)
@@ -25,7 +28,7 @@ public static class PhotoTemplate
             Hint(Glyph.MagnifyPlus, "Scroll or pinch to zoom"),
             Hint(Glyph.FolderImage, "Photos go to your Pictures")));
         var photoUI = Ui.Overlay(
-            new Viewfinder { Margin = Metrics.Large },
+            new Viewfinder { Margin = FrameMargin },
             hints.At(Anchor.BottomLeft, Inset),
             close.At(Anchor.TopRight, Inset),
             shutter.At(Anchor.Right, Inset));

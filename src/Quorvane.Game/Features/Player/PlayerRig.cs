@@ -16,10 +16,10 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
 {
     // From the arrival spot, these take in the whole arc of tubes.
     private const float FirstPersonWidth = 88;
-    private const float TopDownWidth = 70;
+    private const float TopDownWidth = 58;
 
-    private const float TopDownPitch = 29;
-    private static readonly Vector3 TopDownOffset = new(0, 6.4f, -6.3f);
+    private const float TopDownPitch = 25.5f;
+    private static readonly Vector3 TopDownOffset = new(0, 7, -8.2f);
 
     /// <summary>Builds a detached tree, on any thread.</summary>
     /// <param name="viewRigs">What is active in the first-person view only, and what in the top-down view only.</param>
@@ -52,7 +52,7 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
         head.Add(new HorizontalFit(firstPerson, FirstPersonWidth));
 
         var boom = new WorldObject { Name = "Top-down camera", Rotation = WorldObject.Euler(TopDownPitch, 0, 0) };
-        var topDown = boom.Attach(new VirtualCamera { FieldOfView = 44, Follow = character, FollowOffset = TopDownOffset });
+        var topDown = boom.Attach(new VirtualCamera { FieldOfView = 35, Follow = character, FollowOffset = TopDownOffset });
         boom.Add(new HorizontalFit(topDown, TopDownWidth));
 
         var cameras = new CameraManager { PlayerController = player, FpsCamera = firstPerson, TopDownCamera = topDown, UICameras = viewRigs };

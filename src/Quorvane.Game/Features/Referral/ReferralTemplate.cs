@@ -37,7 +37,7 @@ public static class ReferralTemplate
                 .Padded((Metrics.Large, Metrics.Medium - Metrics.Tiny))
                 .Set(well => well.Color = Palette.Game.Lighter(0.82f)),
             Ui.Actions(friends, share));
-        dialog.Card.Sized(CardWidth);
+        dialog.BeneathTopBar().Card.Sized(CardWidth);
 
         var history = new PagedList<ReferralHistoryItemView>(Row, Ui.EmptyState(Spots.NoFriends, "Nobody has joined with your code yet."));
         var page = dialog.Attach(new ReferralPageView { RefarralCodeTxt = code, ShareReferralBtn = share, History = history, Notice = notice });
@@ -45,7 +45,7 @@ public static class ReferralTemplate
         dialog.Close.OnClick += page.Back;
 
         var historyPanel = Ui.Dialog(Glyph.AccountGroup, "Friends who joined", Palette.Go, history.Root.Sized(height: HistoryHeight));
-        historyPanel.Card.Sized(CardWidth);
+        historyPanel.BeneathTopBar().Card.Sized(CardWidth);
         page.AddSubPanel(ReferralPageView.HistoryPanel, historyPanel);
         return dialog.Holding(notice).With(new ReferralLifetimeScope(page));
     }

@@ -20,11 +20,12 @@ public static class TopBarTemplate
     {
         var avatar = new Image();
         var name = Ui.Text("", TextStyles.Button);
+        var noName = Ui.Text("New keeper", TextStyles.Button).Colored(Palette.Line.Faded(0.7f)).Hidden();
         var portrait = new Panel { Color = Palette.White, Radius = AvatarSize, Padding = 2 }.Sized(AvatarSize, AvatarSize).Holding(
             Ui.Icon(Glyph.Account, Palette.Line.Darker(0.2f), Metrics.Huge), avatar);
         var profile = new FlatButton(Sunken, Palette.White) { Name = "Profile", Radius = PillHeight, Height = PillHeight, MinWidth = 160, MaxWidth = NameWidth }
             .Padded(new Insets(2, Right: Metrics.Large))
-            .Holding(Ui.Row(Metrics.Small + Metrics.Tiny, portrait, name));
+            .Holding(Ui.Row(Metrics.Small + Metrics.Tiny, portrait, Ui.Row(0, name, noName)));
 
         var style = TextStyles.Amount with { Color = Palette.White };
         AmountLabel gems = Ui.Amount(Currency.Shop, style), coins = Ui.Amount(Currency.Game, style);
@@ -41,6 +42,7 @@ public static class TopBarTemplate
         return bar.Attach(new TopBarView
         {
             UsernameText = name,
+            NoName = noName,
             AvatarImage = avatar,
             BalanceShopText = gems.Value.Named("Shop balance"),
             BalanceGameText = coins.Value.Named("Game balance"),

@@ -28,6 +28,9 @@ public sealed class TopBarView : Component<Widget>
 
     public required Label UsernameText { get; init; }
 
+    /// <summary>Stands in for the name until the player has chosen one.</summary>
+    public required Widget NoName { get; init; }
+
     public required Label BalanceGameText { get; init; }
 
     public required Label BalanceShopText { get; init; }
@@ -93,6 +96,7 @@ public sealed class TopBarView : Component<Widget>
         if (user is null)
             return;
         UsernameText.Text = user.Username;
+        NoName.Active = string.IsNullOrEmpty(user.Username);
         if (user.BalanceGame is { } game)
             HandleBalanceUpdate(_currentbalanceGame, game.CurrentBalance, BalanceGameText);
         if (user.BalanceShop is { } shop)

@@ -28,14 +28,11 @@ public sealed class ModelTests : IDisposable
         {
             _game.Step();
             Assert.Equal(state, animator.CurrentState.Name);
-
-            // Long ears swing wide on their way from one pose to the next.
-            _game.Advance(0.4f);
-            for (var time = 0.4f; time < seconds; time += 0.1f)
+            for (var time = 0f; time < seconds; time += 0.05f)
             {
-                _game.Advance(0.1f);
+                _game.Advance(0.05f);
                 var reach = Points(animal.Root.GetComponent<MeshRenderer>()!).Max(point => float.Hypot(point.X, point.Z));
-                Assert.True(reach < TubeModel.Radius - 0.1f, $"It reaches {reach} m out in {state}.");
+                Assert.True(reach < TubeModel.Radius - 0.12f, $"It reaches {reach} m out in {state}.");
             }
         }
 

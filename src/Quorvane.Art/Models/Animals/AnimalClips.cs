@@ -89,14 +89,15 @@ internal static class AnimalClips
         pose.Turn(Part.Body, roll: 1.5f * Wave(t, 1, 0.25f));
         pose.Move(Part.Head, y: -0.03f, z: 0.03f);
         pose.Turn(Part.Head, 1 - (3 * sigh), 2.5f * Wave(t, 18) * Hold(t, 0.6f, 0.85f, 0.05f), 4 * Wave(t, 1, 0.75f));
-        pose.TurnPair(Part.Ears, 8, roll: (4 * sigh) - earDroop);
 
-        // Ears that hang right down slide to the sides of the head, or they would sink into it.
-        var slide = MathF.Max(earDroop - 90, 0) * 0.0028f;
+        // Ears that hang right down slide to the sides of the head, or they would sink into it. They also wilt, and
+        // fall by way of the back, where there is more room to the glass.
+        var slide = MathF.Max(earDroop - 90, 0) * 0.0024f;
+        pose.TurnPair(Part.Ears, 8, 250 * slide, (4 * sigh) - earDroop);
         for (var i = 0; i < 2; i++)
         {
             pose.Move(Part.Ears + i, i == 0 ? slide : -slide, -0.1f * slide, 0.4f * slide);
-            pose.Grow(Part.Ears + i, new Vector3(0, -0.3f * slide, 0));
+            pose.Grow(Part.Ears + i, new Vector3(0, -1.9f * slide, 0));
         }
 
         pose.TurnPair(Part.Arms, -48, -32, -12);

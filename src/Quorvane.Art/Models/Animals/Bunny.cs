@@ -8,7 +8,7 @@ namespace Quorvane.Art.Models.Animals;
 
 internal sealed class Bunny() : Figure(Species.Bunny)
 {
-    public override float EarDroop => 134;
+    public override float EarDroop => 140;
 
     protected override Blob Skull => new(new(0, 0.27f, 0.02f), new(0.38f, 0.315f, 0.33f), 0.14f);
 

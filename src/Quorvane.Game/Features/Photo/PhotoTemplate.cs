@@ -13,24 +13,23 @@ public static class PhotoTemplate
     private const float ShutterSize = 96;
     private const float Inset = 32;
 
-    // The brackets frame the subject, and leave the sides of the screen to the controls.
-    private static readonly Insets FrameMargin = (296, 56);
-
     /// <summary>Builds the photo camera and its interface, all beneath the manager's object.</summary>
     public static PhotoModeManager Build(PlayerController player, SceneObject gameplayUI)
     {
         var shutter = new RoundButton("Take photo", Glyph.CameraIris, Palette.Go, ShutterSize).With(new UIButtonSound());
         var close = new RoundButton("Leave photo mode", Glyph.CloseThick, Palette.Glass, Metrics.ControlHeight, "Esc")
             .With(new UIButtonSound(SoundIds.ButtonClose));
-        var hints = new Panel { Color = Palette.Glass, Radius = Metrics.ControlRadius, Padding = Metrics.Medium }.Holding(Ui.Column(
-            Metrics.Small,
+        var hints = new Panel { Color = Palette.Glass, Radius = Metrics.ControlRadius, Padding = (Metrics.Medium, Metrics.Small) }.Holding(Ui.Row(
+            Metrics.Large,
             Hint(Glyph.Rotate360, "Drag to turn"),
             Hint(Glyph.MagnifyPlus, "Scroll or pinch to zoom"),
             Hint(Glyph.FolderImage, "Photos go to your Pictures")));
+
+        // The corners belong to the viewfinder.
         var photoUI = Ui.Overlay(
-            new Viewfinder { Margin = FrameMargin },
-            hints.At(Anchor.BottomLeft, Inset),
-            close.At(Anchor.TopRight, Inset),
+            new Viewfinder { Margin = Metrics.Large },
+            hints.At(Anchor.Top, Metrics.Large),
+            close.At(Anchor.Right, new Insets(Right: Inset + ((ShutterSize - Metrics.ControlHeight) / 2), Bottom: 3 * ShutterSize)),
             shutter.At(Anchor.Right, Inset));
         var backdrop = new Panel().Holding(photoUI);
         var flash = new Panel { Name = "Flash", Color = Palette.White, BlocksInput = false };

@@ -18,7 +18,7 @@ public static class WithdrawTemplate
     private const float BarcodeSize = 312;
     private const float BindingWidth = 864;
 
-    private static readonly SKColor Accent = Palette.Game.Mix(Palette.Hungry, 0.6f).Darker(0.12f);
+    private static readonly SKColor Accent = Palette.Game.Mix(Palette.Hungry, 0.7f).Darker(0.03f);
 
     // Small enough for a usual address to show whole.
     private static readonly TextStyle AddressStyle = TextStyles.Caption with { Color = Palette.Ink };
@@ -130,7 +130,7 @@ public static class WithdrawTemplate
     }.Holding(Ui.Row(Metrics.Small, amount.Growing(), max));
 
     private static Panel Estimate(AmountLabel net, Label breakdown, Widget warning) => Ui
-        .Well(Ui.Row(Metrics.Small, Ui.Picture(Spots.Coins, 104), Ui.Column(0, Ui.Tag("You receive"), net).Growing()), breakdown.Centered(), warning)
+        .Well(Ui.Row(Metrics.Small, Ui.Picture(Spots.Coins, 80), Ui.Column(0, Ui.Tag("You receive"), net).Growing()), breakdown.Centered(), warning)
         .Justified(Align.Center)
         .Set(well => well.Color = Palette.Game.Lighter(0.86f));
 

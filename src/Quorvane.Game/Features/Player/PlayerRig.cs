@@ -18,7 +18,7 @@ public sealed record PlayerRig(SceneObject Root, PlayerController Player, Ambrix
     private const float FirstPersonWidth = 88;
     private const float TopDownWidth = 58;
 
-    private const float TopDownPitch = 25.5f;
+    private const float TopDownPitch = 26;
     private static readonly Vector3 TopDownOffset = new(0, 7, -8.2f);
 
     /// <summary>Builds a detached tree, on any thread.</summary>

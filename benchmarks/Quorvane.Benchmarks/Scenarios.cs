@@ -40,7 +40,11 @@ internal sealed class Scenarios(Pilot pilot)
                     engine.Platform.Lifecycle.Quit();
             },
         });
-        play?.GetAwaiter().GetResult();
+
+        // Closed before the scenario's end.
+        if (play is not { IsCompleted: true })
+            return 1;
+        play.GetAwaiter().GetResult();
         return exitCode;
     }
 

@@ -36,7 +36,7 @@ internal sealed class Suite(SandboxServer server)
         Print("start_ratio", game / bare);
     }
 
-    // Each figure is that of the place where it is worst.
+    // Each ratio is that of the place where it is worst.
     private void Walk()
     {
         Stock((env, tube) => new Animal(env, tube, Workers[tube - 1]));
@@ -47,7 +47,8 @@ internal sealed class Suite(SandboxServer server)
         Print("bare_frame_ms", Bare("frame_ms"));
         foreach (var level in Scenarios.QualityNames)
         {
-            Print($"frame_ms_{level}", Worst($"frame_ms_{level}"));
+            foreach (var (place, run) in Catalogue.Places.Zip(runs))
+                Print($"frame_ms_{level}_place_{place.Env}", run.Game[$"frame_ms_{level}"]);
             Print($"frame_ratio_{level}", Worst($"frame_ms_{level}") / Bare("frame_ms"));
         }
 

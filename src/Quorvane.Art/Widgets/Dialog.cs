@@ -18,7 +18,8 @@ public sealed class Dialog : Panel
         HeaderExtras = Ui.Row(Metrics.Small);
         Close = Ui.IconButton("Close", Glyph.CloseThick, Palette.Card);
         Body = Ui.Column(Metrics.Medium, body).Padded(Metrics.Large);
-        var badge = new Panel { Color = Palette.White.Faded(0.22f), Radius = Metrics.ControlRadius, Padding = Metrics.Small }.Holding(Ui.Icon(icon, Palette.White, 28));
+        var badge = new Panel { Color = Palette.White.Faded(0.22f), Radius = Metrics.ControlRadius, Padding = Metrics.Small }
+            .Holding(Ui.Icon(icon, Palette.White, 28));
         var header = new Header(accent).Holding(badge, Title, HeaderExtras, Close);
         Card = Ui.Card(header, Body).Sized(Metrics.DialogWidth).At(Anchor.Center);
         Attach(new DialogStacking(Add(Ui.Overlay(Card))));

@@ -63,7 +63,8 @@ public static class Ui
     /// <summary>The line of a dialog that says what something costs.</summary>
     public static Panel Cost(string caption, AmountLabel amount) => Well(Row(Metrics.Medium, Strong(caption).Colored(Palette.MutedInk), Spacer(), amount));
 
-    public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) => new() { Shape = GlyphShapes.Of(glyph), Color = color, Width = size, Height = size };
+    public static Icon Icon(Glyph glyph, SKColor color, float size = Metrics.IconSize) =>
+        new() { Shape = GlyphShapes.Of(glyph), Color = color, Width = size, Height = size };
 
     /// <summary>A picture of the given height, as wide as its proportions make it.</summary>
     public static Image Picture(Sprite? sprite, float height = Metrics.SpotHeight) => new() { Sprite = sprite, Height = height };

@@ -85,7 +85,8 @@ public sealed class BootTests
     public void A_lost_socket_is_retried_after_6_12_and_18_seconds_and_then_ends_the_session()
     {
         using var game = GameHarness.AtMainMenu();
-        int Refreshes() => game.Log.Lines.Count(line => line.Contains("Sending Request", StringComparison.Ordinal) && line.Contains("/auth/refresh", StringComparison.Ordinal));
+        int Refreshes() => game.Log.Lines.Count(line =>
+            line.Contains("Sending Request", StringComparison.Ordinal) && line.Contains("/auth/refresh", StringComparison.Ordinal));
         game.Log.Clear();
         game.Server.Sockets.Refuse = true;
         game.Server.Sockets.Drop();

@@ -101,7 +101,8 @@ public static class GlobalUITemplate
     // It takes the clicks at once but shows only after a moment, so that a quick request does not flash.
     private static Panel LoadingOverlay(Label text)
     {
-        var card = Ui.Card(new Spinner(), text).At(Anchor.Center).Padded((Metrics.Huge + Metrics.Small, Metrics.Large)).Set(panel => panel.Gap = Metrics.Medium);
+        var card = Ui.Card(new Spinner(), text).At(Anchor.Center).Padded((Metrics.Huge + Metrics.Small, Metrics.Large))
+            .Set(panel => panel.Gap = Metrics.Medium);
         var overlay = new Panel { Name = "Loading overlay" }.Holding(card);
         var appear = new TweenAnimation(0.4f, new TweenClip(TweenAnimation.In, t => Math.Max(0, (t * 2) - 1), t =>
         {

@@ -136,7 +136,8 @@ public sealed class GlobalUIView : Component
 
     public void HideAll()
     {
-        Widget[] panels = [LoadingFullPanel, LoadingOverlay, AlertPanel, NetworkErrorPanel, ForceUpdatePanel, AccountCollidePanel, MaintenancePanel, ServerPanel];
+        Widget[] panels =
+            [LoadingFullPanel, LoadingOverlay, AlertPanel, NetworkErrorPanel, ForceUpdatePanel, AccountCollidePanel, MaintenancePanel, ServerPanel];
         foreach (var panel in panels)
             panel.Active = false;
     }

@@ -83,11 +83,10 @@ internal static class Meadow
         site.Scatter(7, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.55f, 1), Stone));
         site.Scatter(16, 12.2f, 19.3f, 0.9f, at => site.Bush(at, site.Between(0.7f, 1.1f), site.OneOf(Greens), site.OneOf(Petals)));
         site.Scatter(7, 12, 19, 0.5f, at => site.Cluster(at, 0.5f, 3, spot => site.Mushroom(spot, site.Between(0.7f, 1.4f))));
-        site.Scatter(10, 8.4f, 19.5f, 0.2f, Flowers);
+        site.Scatter(24, 8.4f, 19.5f, 0.2f, Flowers);
+        site.Scatter(70, 8.2f, 20, 0.05f, Grass);
         site.Detail(() =>
         {
-            site.Scatter(14, 8.4f, 19.5f, 0.2f, Flowers);
-            site.Scatter(70, 8.2f, 20, 0.05f, Grass);
             site.Scatter(34, 8.4f, 26, 0.2f, Flowers);
             site.Scatter(190, 8.2f, 27, 0.05f, Grass);
         });
@@ -103,10 +102,9 @@ internal static class Meadow
 
     private static void Surround(Site site)
     {
-        site.Scatter(20, 21, 23, 0.8f, BoundaryBush);
-        site.Detail(() => site.Scatter(18, 21, 23, 0.8f, BoundaryBush));
+        site.Scatter(38, 21, 23, 0.8f, at => site.Bush(at, site.Between(1.2f, 1.9f), site.OneOf(Greens)));
         site.Scatter(16, 24.5f, 38, 2.2f, at => GreenTree(site, at, site.Between(1.2f, 1.7f)), Station.TallSpread);
-        site.Detail(() => site.Scatter(12, 24, 30, 1.4f, at => site.Outcrop(at, site.Between(0.6f, 1.1f), Stone)));
+        site.Scatter(12, 24, 30, 1.4f, at => site.Outcrop(at, site.Between(0.6f, 1.1f), Stone));
         site.Turbine(Polar(-12.5f, 72), 1.45f, Livery);
         site.Turbine(Polar(-62, 72), 1.4f, Livery);
         site.Turbine(Polar(27, 84), 1.3f, Livery);
@@ -121,8 +119,6 @@ internal static class Meadow
             site.Mountain(Polar(heading, site.Between(250, 300)), site.Between(75, 100), site.Between(58, 92), Crag, SKColors.White, 0.62f);
         site.Clouds(14, underside: 0xFFCFE2F8, top: SKColors.White);
         site.Balloon(Polar(18, 110).Raised(29), 3.2f, 0xFFFF7661);
-
-        void BoundaryBush(Vector2 at) => site.Bush(at, site.Between(1.2f, 1.9f), site.OneOf(Greens));
     }
 
     private static void GreenTree(Site site, Vector2 at, float size) => site.LeafyTree(at, size, site.OneOf(Greens));

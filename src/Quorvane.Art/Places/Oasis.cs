@@ -80,7 +80,7 @@ internal static class Oasis
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
         site.Scatter(26, 8.6f, 28, 0.4f, at => site.Fern(at, site.Between(0.6f, 0.9f), 0xFF6FB58A));
         site.Detail(() => site.Scatter(170, 8.4f, 29, 0.1f, at => site.Rock(at, site.Between(0.07f, 0.22f), Stone)));
-        site.Detail(() => site.Scatter(90, 8.3f, 28, 0.05f, at => site.Cluster(at, 0.4f, 3, spot => site.Tuft(spot, 0xFFC79A4E, 0xFFE8DA7E))));
+        site.Scatter(90, 8.3f, 28, 0.05f, at => site.Cluster(at, 0.4f, 3, spot => site.Tuft(spot, 0xFFC79A4E, 0xFFE8DA7E)));
         site.Detail(() => site.AlongShore(40, 1, at => site.Cluster(at, 0.8f, 4, spot => site.Tuft(spot, 0xFF62AE50, 0xFFB4E36A))));
         site.AlongShore(12, 1.2f, at => site.Cluster(at, 0.7f, 5, spot => site.Flower(spot, 0xFFFF6F9C)));
     }

@@ -70,8 +70,8 @@ internal static class Ridge
         site.Scatter(10, 12.3f, 19, 1.2f, at => site.Crystals(at, site.Between(0.7f, 1.3f), site.OneOf<SKColor>(0xFF4FD2FF, 0xFFB07CFF)));
         site.Scatter(12, 12.6f, 19.3f, 1.2f, at => Fir(site, at, site.Between(0.45f, 0.85f)));
         site.Scatter(8, 12.5f, 19, 1.4f, at => site.Outcrop(at, site.Between(0.5f, 1), Stone));
-        site.Detail(() => site.Scatter(50, 8.5f, 21, 0.15f, at => site.Rock(at, site.Between(0.1f, 0.26f), Stone)));
-        site.Detail(() => site.Scatter(50, 8.3f, 21, 0.05f, at => site.Cluster(at, 0.35f, 2, spot => site.Tuft(spot, 0xFF7F93B8, Snow))));
+        site.Scatter(50, 8.5f, 21, 0.15f, at => site.Rock(at, site.Between(0.1f, 0.26f), Stone));
+        site.Scatter(50, 8.3f, 21, 0.05f, at => site.Cluster(at, 0.35f, 2, spot => site.Tuft(spot, 0xFF7F93B8, Snow)));
     }
 
     private static void Surround(Site site)
@@ -83,7 +83,7 @@ internal static class Ridge
         site.BoundaryRocks(-90, 90, Stone);
         site.Scatter(32, 22, 31, 1.3f, at => Fir(site, at, site.Between(1.1f, 1.9f)), Station.TallSpread);
         site.Scatter(40, 21.5f, 28, 1.1f, at => Fir(site, at, site.Between(0.6f, 0.9f)));
-        site.Detail(() => site.Scatter(20, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2)))));
+        site.Scatter(20, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2))));
         site.Detail(() => site.Scatter(26, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2)))));
         for (var heading = 31; heading < 360; heading += 21)
             site.Mountain(Polar(heading, site.Between(170, 230)), site.Between(58, 78), site.Between(44, 62), Crag, Snow, 0.42f);

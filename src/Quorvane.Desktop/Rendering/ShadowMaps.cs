@@ -64,11 +64,15 @@ internal sealed class ShadowMaps(GL gl, MeshPainter painter, ScreenPass screen) 
 
     private void DrawScenery(IReadOnlyList<MeshRenderer> renderers, in Matrix4x4 view)
     {
+        // A software renderer keeps a batch's textures until it reuses that batch. With none queued, this work gets the one reused next.
+        gl.Finish();
         using var depths = new RenderTarget(gl, 2 * Size, 2 * Size, null, InternalFormat.DepthComponent16);
         DrawCasters(depths, renderers, view, isStatic: true);
+        gl.Finish();
         _scenery ??= new RenderTarget(gl, Size, Size, InternalFormat.RG32f, null);
         _scenery.Bind();
         screen.Draw(WorldShaders.MomentsFragment, depths.Depth);
+        gl.Finish();
     }
 
     private void DrawMoving(IReadOnlyList<MeshRenderer> renderers, float zoom, ref FrameUniforms frame)

@@ -42,13 +42,14 @@ public sealed class WorldRenderer : IDisposable
 
     /// <summary>
     /// Fills the default framebuffer, which needs a depth buffer, and leaves depth test, culling and blending off.
-    /// Without a live camera it draws nothing, frees the last scene's memory and returns false.
+    /// Without a live camera it draws nothing, frees the last scene's meshes and returns false.
     /// </summary>
     public bool Render(GameEngine engine)
     {
         if (Camera.Main(engine.Stage) is not { } camera)
         {
-            ReleaseScene();
+            // The render targets stay. A driver may hold on to deleted ones, and new ones for each scene would pile up.
+            _meshes.Dispose();
             return false;
         }
 
@@ -75,7 +76,9 @@ public sealed class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        ReleaseScene();
+        _meshes.Dispose();
+        _shadows.Dispose();
+        _smoother.Dispose();
         _painter.Dispose();
         _screen.Dispose();
         _sprites?.Dispose();
@@ -158,13 +161,6 @@ public sealed class WorldRenderer : IDisposable
         }
 
         sightings.Clear();
-    }
-
-    private void ReleaseScene()
-    {
-        _meshes.Dispose();
-        _shadows.Dispose();
-        _smoother.Dispose();
     }
 
     private readonly record struct Sighting(MeshRenderer Renderer, float Order);

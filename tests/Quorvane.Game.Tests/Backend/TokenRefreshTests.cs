@@ -1,3 +1,4 @@
+using Quorvane.Api.Records;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
 
@@ -21,7 +22,7 @@ public sealed class TokenRefreshTests : IDisposable
         var refresh = _h.Server.Faults.Hold("/refresh");
         var slowAnswer = _h.Server.Faults.Hold("/mails");
         var slow = _h.Do(() => _h.Api.GetAsync<object>($"{_h.Config.API_BASE_URL}/mails"));
-        var requests = Enumerable.Range(0, 8).Select(_ => _h.StartGetUser()).ToList();
+        var requests = StartTogether(8);
         _h.WaitFor(() => refresh.Arrivals == 1 && slowAnswer.Arrivals == 1 && _h.Sent("/users") == 8);
 
         requests.Add(_h.StartGetUser());
@@ -84,7 +85,7 @@ public sealed class TokenRefreshTests : IDisposable
         _h.Store.OnSessionChanged += _ => changes++;
         _h.Server.ExpireAccessTokens();
         var refresh = _h.Server.Faults.Hold("/refresh", status == 0 ? Fault.Abort : Fault.Answer(status, body));
-        var requests = new[] { _h.StartGetUser(), _h.StartGetUser() };
+        var requests = StartTogether(2);
         _h.WaitFor(() => refresh.Arrivals == 1 && ExpiriesHeard == 2);
 
         refresh.Release();
@@ -159,5 +160,14 @@ public sealed class TokenRefreshTests : IDisposable
 
         var answer = _h.Result(request);
         Assert.Equal((false, true, null), (answer.IsSuccess, answer.HandledByGlobalUI, answer.Data));
+    }
+
+    // The answers are held until all have gone out. A very quick one would start the refresh, and the rest would queue behind it unsent.
+    private List<Task<ApiResponseDto<UserData>>> StartTogether(int count)
+    {
+        var answers = _h.Server.Faults.Hold("/users");
+        var requests = Enumerable.Range(0, count).Select(_ => _h.StartGetUser()).ToList();
+        answers.Release();
+        return requests;
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Quorvane.Engine.Scenes;
+using SkiaSharp;
 
 namespace Quorvane.Desktop.Window;
 
@@ -7,20 +8,34 @@ namespace Quorvane.Desktop.Window;
 /// Gives the system back what building a scene and compiling its shaders left behind. Play allocates too little for the collector
 /// ever to do it. The pause falls a moment after a scene arrives, while the loading screen is still up.
 /// </summary>
-internal sealed class MemoryTidier(SceneLoader scenes)
+internal sealed class MemoryTidier
 {
     private const int FramesAfterLoad = 10;
 
-    private SceneObject? _scene = scenes.ActiveScene;
+    // The painter keeps each blurred shadow it has made, and a panel that grows in makes a new one in every frame.
+    // Skia would keep 32 MB of them; a busy screen needs well under a tenth of that.
+    private const long PaintCacheBytes = 4 << 20;
+
+    private readonly SceneLoader _scenes;
+
+    private SceneObject? _scene;
     private int _framesLeft;
+
+    public MemoryTidier(SceneLoader scenes)
+    {
+        _scenes = scenes;
+        _scene = scenes.ActiveScene;
+        SKGraphics.SetResourceCacheTotalByteLimit(PaintCacheBytes);
+    }
 
     public void AfterFrame()
     {
-        if (_scene != scenes.ActiveScene)
-            (_scene, _framesLeft) = (scenes.ActiveScene, FramesAfterLoad);
+        if (_scene != _scenes.ActiveScene)
+            (_scene, _framesLeft) = (_scenes.ActiveScene, FramesAfterLoad);
         if (_framesLeft == 0 || --_framesLeft > 0)
             return;
 
+        SKGraphics.PurgeResourceCache();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             Trim(trim);

@@ -6,20 +6,28 @@ namespace Quorvane.Desktop.Window;
 
 /// <summary>
 /// Gives the system back what building a scene and compiling its shaders left behind. Play allocates too little for the collector
-/// ever to do it. The pause falls a moment after a scene arrives, while the loading screen is still up.
+/// ever to do it. The first pause falls a moment after a scene arrives, while the loading screen is still up; what the scene's
+/// contents build after that is given back once the game has gone quiet.
 /// </summary>
 internal sealed class MemoryTidier
 {
     private const int FramesAfterLoad = 10;
+
+    // A second of frames that allocate next to nothing, after enough was allocated to be worth a pause.
+    private const int QuietFrames = 60;
+    private const long QuietBytesPerFrame = 16 << 10;
+    private const long BytesWorthTidying = 8 << 20;
 
     // The painter keeps each blurred shadow it has made, and a panel that grows in makes a new one in every frame.
     // Skia would keep 32 MB of them; a busy screen needs well under a tenth of that.
     private const long PaintCacheBytes = 4 << 20;
 
     private readonly SceneLoader _scenes;
-
     private SceneObject? _scene;
     private int _framesLeft;
+    private int _quietFrames;
+    private long _allocated = GC.GetTotalAllocatedBytes();
+    private long _allocatedAtTidy;
 
     public MemoryTidier(SceneLoader scenes)
     {
@@ -32,13 +40,21 @@ internal sealed class MemoryTidier
     {
         if (_scene != _scenes.ActiveScene)
             (_scene, _framesLeft) = (_scenes.ActiveScene, FramesAfterLoad);
-        if (_framesLeft == 0 || --_framesLeft > 0)
-            return;
 
+        var allocated = GC.GetTotalAllocatedBytes();
+        _quietFrames = allocated - _allocated < QuietBytesPerFrame ? _quietFrames + 1 : 0;
+        _allocated = allocated;
+        if (_framesLeft > 0 ? --_framesLeft == 0 : _quietFrames >= QuietFrames && allocated - _allocatedAtTidy > BytesWorthTidying)
+            Tidy();
+    }
+
+    private void Tidy()
+    {
         SKGraphics.PurgeResourceCache();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             Trim(trim);
+        _allocatedAtTidy = _allocated = GC.GetTotalAllocatedBytes();
     }
 
     // Only glibc has this call, and only glibc holds on to freed memory without it.

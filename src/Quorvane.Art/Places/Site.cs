@@ -18,6 +18,9 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     private const float CellSize = 8;
     private const float ShadedRadius = 34;
 
+    // Beyond the tubes, props are seen from a few metres off at the least, and their coarse form can leave out more.
+    private const float CloseRadius = 9;
+
     private readonly Random _random = new(seed);
     private readonly Dictionary<(Vector2 Cell, bool IsFar, bool IsDetail), MeshBuilder> _chunks = [];
     private readonly List<(Vector2 At, float Radius)> _taken = [];
@@ -41,11 +44,15 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     public MeshBuilder KitAt(Vector2 at)
     {
         // Square cells nearby, which cull well from above; slices of the horizon beyond.
-        var key = at.Length() > ShadedRadius
+        (Vector2 Cell, bool IsFar, bool IsDetail) key = at.Length() > ShadedRadius
             ? (new Vector2(MathF.Floor(Terrain.HeadingOf(at) * Slices / 360), at.Length() > 2 * ShadedRadius ? 1 : 0), true, _addingDetail)
             : (Vector2.Round(at / CellSize), false, _addingDetail);
         if (!_chunks.TryGetValue(key, out var kit))
-            _chunks[key] = kit = new MeshBuilder();
+        {
+            var nearby = !key.IsFar && key.Cell.Length() * CellSize < CloseRadius;
+            _chunks[key] = kit = new MeshBuilder { CoarseFrom = nearby ? 16 : 12 };
+        }
+
         kit.Sway = 0;
         return kit;
     }

@@ -34,10 +34,14 @@ internal sealed class MeshCache(GL gl) : IDisposable
         }
     }
 
-    public unsafe void Draw(Mesh mesh)
+    /// <summary>Draws the mesh, or its coarse form. Returns the number of triangles drawn.</summary>
+    public unsafe int Draw(Mesh mesh, bool coarse = false)
     {
-        gl.BindVertexArray(_buffers[mesh].Layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.Indices.Length, DrawElementsType.UnsignedInt, null);
+        var buffers = _buffers[mesh];
+        var (form, count) = coarse && buffers.Coarse is { } coarseForm ? (coarseForm, mesh.CoarseIndices.Length) : (buffers.Fine, mesh.Indices.Length);
+        gl.BindVertexArray(form.Layout);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
+        return count / 3;
     }
 
     /// <summary>Frees every copy. The cache may be used again.</summary>
@@ -47,27 +51,41 @@ internal sealed class MeshCache(GL gl) : IDisposable
             Free(mesh, buffers);
     }
 
+    // The coarse form shares the vertices, with a layout and indices of its own.
     private unsafe Buffers Upload(Mesh mesh)
     {
-        var buffers = new Buffers(gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        gl.BindVertexArray(buffers.Layout);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, buffers.Vertices);
+        var vertices = gl.GenBuffer();
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, buffers.Indices);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, BufferUsageARB.StaticDraw);
-        gl.LayOutVertices(sizeof(Vertex), floats: [3, 3], byteQuads: 2);
-        return buffers;
+        Form LayOut(ReadOnlySpan<int> indices)
+        {
+            var form = new Form(gl.GenVertexArray(), gl.GenBuffer());
+            gl.BindVertexArray(form.Layout);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
+            gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, form.Indices);
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+            gl.LayOutVertices(sizeof(Vertex), floats: [3, 3], byteQuads: 2);
+            return form;
+        }
+
+        return new Buffers(vertices, LayOut(mesh.Indices), mesh.HasCoarseForm ? LayOut(mesh.CoarseIndices) : null);
     }
 
     private void Free(Mesh mesh, Buffers buffers)
     {
-        gl.DeleteVertexArray(buffers.Layout);
+        foreach (var form in buffers.Coarse is { } coarse ? [buffers.Fine, coarse] : new[] { buffers.Fine })
+        {
+            gl.DeleteVertexArray(form.Layout);
+            gl.DeleteBuffer(form.Indices);
+        }
+
         gl.DeleteBuffer(buffers.Vertices);
-        gl.DeleteBuffer(buffers.Indices);
         _buffers.Remove(mesh);
     }
 
-    private sealed record Buffers(uint Layout, uint Vertices, uint Indices)
+    private readonly record struct Form(uint Layout, uint Indices);
+
+    private sealed record Buffers(uint Vertices, Form Fine, Form? Coarse)
     {
         public bool InUse { get; set; }
     }

@@ -14,7 +14,8 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
     private readonly Dictionary<MeshFeatures, Variant> _variants = [];
     private readonly Matrix4x4[] _models = new Matrix4x4[MeshRenderer.MaxJoints];
 
-    public void Draw(MeshRenderer renderer, QualitySettings quality)
+    /// <summary>Returns the number of triangles drawn.</summary>
+    public int Draw(MeshRenderer renderer, QualitySettings quality)
     {
         var material = renderer.Material;
         var shadows = (quality.SceneryShadows ? MeshFeatures.SceneryShadows : 0) | (quality.MovingShadows ? MeshFeatures.MovingShadows : 0);
@@ -30,13 +31,13 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         });
         gl.Uniform4(variant.Tint, material.Tint.ToVector());
         gl.Uniform4(variant.Emission, material.Emission.ToVector() with { W = material.Glow });
-        meshes.Draw(renderer.Mesh);
+        return meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
     }
 
-    public void DrawSilhouette(MeshRenderer renderer)
+    public void DrawSilhouette(MeshRenderer renderer, QualitySettings quality)
     {
         Use(renderer, MeshFeatures.Silhouette);
-        meshes.Draw(renderer.Mesh);
+        meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
     }
 
     public void DrawDepth(MeshRenderer renderer, in Matrix4x4 sunView)

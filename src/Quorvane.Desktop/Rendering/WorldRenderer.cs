@@ -117,7 +117,7 @@ public sealed class WorldRenderer : IDisposable
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
         Drain(_solids, engine.Quality);
-        DrawSilhouettes();
+        DrawSilhouettes(engine.Quality);
         Drain(_showingThrough, engine.Quality);
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
@@ -137,12 +137,12 @@ public sealed class WorldRenderer : IDisposable
     }
 
     // Before the meshes themselves, or one part of a model would count as hiding another.
-    private void DrawSilhouettes()
+    private void DrawSilhouettes(QualitySettings quality)
     {
         _gl.DepthMask(false);
         _gl.DepthFunc(DepthFunction.Greater);
         foreach (var (renderer, _) in _showingThrough)
-            _painter.DrawSilhouette(renderer);
+            _painter.DrawSilhouette(renderer, quality);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(true);
     }
@@ -152,8 +152,7 @@ public sealed class WorldRenderer : IDisposable
         var pending = 0;
         foreach (var (renderer, _) in sightings)
         {
-            _painter.Draw(renderer, quality);
-            pending += renderer.Mesh.TriangleCount;
+            pending += _painter.Draw(renderer, quality);
             if (pending < TrianglesPerFlush)
                 continue;
             _gl.Flush();

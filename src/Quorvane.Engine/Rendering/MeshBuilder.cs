@@ -17,6 +17,8 @@ public sealed class MeshBuilder
 {
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
+    private readonly List<int> _coarseIndices = [];
+    private bool _hasCoarseForm;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
 
@@ -27,6 +29,12 @@ public sealed class MeshBuilder
     public float Sway { get; set; }
 
     public int TriangleCount => _indices.Count / 3;
+
+    /// <summary>
+    /// A sheet with at least this many cells across, or half as many along, has every other line of them left out of the mesh's
+    /// coarse form in that direction. Shapes that are seen from close by need more than those that stay far off.
+    /// </summary>
+    public int CoarseFrom { get; init; } = 16;
 
     /// <summary>Moves, turns (in degrees) and scales the shapes added until the result is disposed. Placements nest.</summary>
     public Placement At(Vector3 position, float pitch = 0, float yaw = 0, float roll = 0, float scale = 1) =>
@@ -60,12 +68,8 @@ public sealed class MeshBuilder
     /// <summary>Joins three vertices, in any order: the triangle faces the way their normals do. One without area is dropped.</summary>
     public void Triangle(int a, int b, int c)
     {
-        var (first, second, third) = (_vertices[a], _vertices[b], _vertices[c]);
-        var face = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
-        if (face.LengthSquared() < 1e-16f)
-            return;
-        var outward = Vector3.Dot(face, first.Normal + second.Normal + third.Normal) >= 0;
-        _indices.AddRange(outward ? [a, b, c] : [a, c, b]);
+        Face(_indices, a, b, c);
+        Face(_coarseIndices, a, b, c);
     }
 
     /// <summary>
@@ -85,19 +89,43 @@ public sealed class MeshBuilder
             }
         }
 
-        for (var row = 0; row < rows; row++)
+        var (coarseColumns, coarseRows) = (columns >= CoarseFrom, 2 * rows >= CoarseFrom);
+        _hasCoarseForm |= coarseColumns || coarseRows;
+        Cells(_indices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
+        Cells(_coarseIndices, first, stride, Lines(columns, coarseColumns), Lines(rows, coarseRows));
+    }
+
+    public Mesh Build() => new([.. _vertices], [.. _indices], _hasCoarseForm ? [.. _coarseIndices] : null);
+
+    // The grid lines from 0 to the count: all of them, or every other one and the last.
+    private static int[] Lines(int count, bool halve)
+    {
+        var step = halve ? 2 : 1;
+        return [.. Enumerable.Range(0, (count / step) + 1).Select(line => line * step), .. count % step == 0 ? [] : new[] { count }];
+    }
+
+    private void Cells(List<int> into, int first, int stride, int[] columns, int[] rows)
+    {
+        for (var row = 1; row < rows.Length; row++)
         {
-            for (var column = 0; column < columns; column++)
+            for (var column = 1; column < columns.Length; column++)
             {
-                var here = first + (row * stride) + column;
-                var next = first + (row * stride) + ((column + 1) % stride);
-                Triangle(here, next, next + stride);
-                Triangle(here, next + stride, here + stride);
+                int At(int line, int across) => first + (rows[line] * stride) + (columns[across] % stride);
+                Face(into, At(row - 1, column - 1), At(row - 1, column), At(row, column));
+                Face(into, At(row - 1, column - 1), At(row, column), At(row, column - 1));
             }
         }
     }
 
-    public Mesh Build() => new([.. _vertices], [.. _indices]);
+    private void Face(List<int> into, int a, int b, int c)
+    {
+        var (first, second, third) = (_vertices[a], _vertices[b], _vertices[c]);
+        var face = Vector3.Cross(second.Position - first.Position, third.Position - first.Position);
+        if (face.LengthSquared() < 1e-16f)
+            return;
+        var outward = Vector3.Dot(face, first.Normal + second.Normal + third.Normal) >= 0;
+        into.AddRange(outward ? [a, b, c] : [a, c, b]);
+    }
 
     private static byte ToByte(float amount) => (byte)MathF.Round(Math.Clamp(amount, 0, 1) * 255);
 

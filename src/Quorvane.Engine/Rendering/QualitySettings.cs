@@ -26,6 +26,9 @@ public sealed class QualitySettings
 
     public bool SmoothHighlights => Level >= Medium;
 
+    /// <summary>Whether the larger round shapes keep all their sides, or are drawn in their coarse form (<see cref="Mesh.CoarseIndices"/>).</summary>
+    public bool FullCurves => Level >= Medium;
+
     /// <summary>Whether renderers marked <see cref="MeshRenderer.IsDetail"/> are drawn.</summary>
     public bool Details => Level >= Medium;
 

@@ -23,9 +23,10 @@ public sealed class MeshKitTests
     public static TheoryData<string> Names => [.. Solids.Keys];
 
     // The signed volume is right only if the surface is closed, of the right size, and every triangle faces outwards.
+    // The coarse form has to hold together just as well, with a little less inside its fewer sides.
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_shape_encloses_its_volume_with_unit_normals_also_when_mirrored_and_moved(string name)
+    public void A_shape_encloses_its_volume_with_unit_normals_also_when_mirrored_and_moved_and_in_its_coarse_form(string name)
     {
         var (add, volume) = Solids[name];
         var kit = new MeshBuilder();
@@ -35,11 +36,35 @@ public sealed class MeshKitTests
             add(kit);
         var mesh = kit.Build();
 
-        Vector3 Corner(int index) => mesh.Vertices[mesh.Indices[index]].Position;
-        var enclosed = Enumerable.Range(0, mesh.TriangleCount)
-            .Sum(i => Vector3.Dot(Corner(3 * i), Vector3.Cross(Corner((3 * i) + 1), Corner((3 * i) + 2))) / 6);
-        Assert.Equal(3 * volume, enclosed, tolerance: 0.04f * volume);
+        float Enclosed(int[] indices)
+        {
+            Vector3 Corner(int index) => mesh.Vertices[indices[index]].Position;
+            return Enumerable.Range(0, indices.Length / 3)
+                .Sum(i => Vector3.Dot(Corner(3 * i), Vector3.Cross(Corner((3 * i) + 1), Corner((3 * i) + 2))) / 6);
+        }
+
+        Assert.Equal(3 * volume, Enclosed(mesh.Indices.ToArray()), tolerance: 0.04f * volume);
+        Assert.Equal(3 * volume, Enclosed(mesh.CoarseIndices.ToArray()), tolerance: 0.12f * volume);
         Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(1, vertex.Normal.Length(), 1e-3f));
+        Assert.Equal(name != "box", mesh.HasCoarseForm);
+        Assert.InRange(mesh.CoarseIndices.Length, 0, name == "box" ? mesh.Indices.Length : mesh.Indices.Length * 0.6);
+    }
+
+    [Fact]
+    public void Only_shapes_with_as_many_sides_as_the_builder_asks_for_have_a_coarse_form()
+    {
+        static Mesh Sphere(int sides, int coarseFrom)
+        {
+            var kit = new MeshBuilder { CoarseFrom = coarseFrom };
+            kit.Sphere(Vector3.Zero, 1, White, sides);
+            return kit.Build();
+        }
+
+        Assert.False(Sphere(12, coarseFrom: 16).HasCoarseForm);
+        Assert.Equal(Sphere(12, coarseFrom: 16).Indices.ToArray(), Sphere(12, coarseFrom: 16).CoarseIndices.ToArray());
+        var coarse = Sphere(12, coarseFrom: 12);
+        Assert.True(coarse.HasCoarseForm);
+        Assert.Equal(Sphere(6, coarseFrom: 16).TriangleCount, coarse.CoarseIndices.Length / 3);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public enum ImageFit
 /// <summary>Shows a sprite. It is drawn once at the size it has on screen, and copied from then on.</summary>
 public sealed class Image : Widget
 {
+    // A hidden picture this large, a backdrop, gives its pixels back; smaller ones are shown again too often for that.
+    private const int LargestKeptWhileHidden = 512 * 512;
+
     private SKImage? _raster;
 
     public Sprite? Sprite
@@ -59,6 +62,13 @@ public sealed class Image : Widget
             canvas.ClipRect(SKRect.Create(Size.X * FillAmount, Size.Y));
         canvas.DrawImage(_raster, Rect, new SKSamplingOptions(atRest ? SKFilterMode.Nearest : SKFilterMode.Linear));
         canvas.Restore();
+    }
+
+    protected override void OnActivityChanged()
+    {
+        base.OnActivityChanged();
+        if (!ActiveInHierarchy && _raster?.Width * _raster?.Height > LargestKeptWhileHidden)
+            DropRaster();
     }
 
     protected override void OnDestroyed() => DropRaster();

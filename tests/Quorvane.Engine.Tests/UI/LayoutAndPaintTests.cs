@@ -70,6 +70,23 @@ public sealed class LayoutAndPaintTests : UiTest
     }
 
     [Fact]
+    public void A_hidden_backdrop_gives_its_pixels_back_while_a_small_picture_keeps_them()
+    {
+        var (large, small) = (0, 0);
+        var backdrop = Ui.Backdrop(new Sprite(16, 9, _ => large++));
+        var icon = Ui.Picture(new Sprite(10, 10, _ => small++), 40);
+        Show(Ui.Overlay(backdrop, icon.At(Anchor.Center)));
+        for (var showing = 0; showing < 3; showing++)
+        {
+            backdrop.Active = icon.Active = showing != 1;
+            Game.Step();
+            Game.Engine.Ui.Paint();
+        }
+
+        Assert.Equal((2, 1), (large, small));
+    }
+
+    [Fact]
     public void After_any_run_of_changes_the_picture_equals_a_fresh_one()
     {
         var random = new Random(7);

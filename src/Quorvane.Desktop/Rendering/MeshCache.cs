@@ -40,7 +40,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
         var buffers = _buffers[mesh];
         var (form, count) = coarse && buffers.Coarse is { } coarseForm ? (coarseForm, mesh.CoarseIndices.Length) : (buffers.Fine, mesh.Indices.Length);
         gl.BindVertexArray(form.Layout);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, null);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, buffers.IndexType, null);
         return count / 3;
     }
 
@@ -51,9 +51,10 @@ internal sealed class MeshCache(GL gl) : IDisposable
             Free(mesh, buffers);
     }
 
-    // The coarse form shares the vertices, with a layout and indices of its own.
+    // The coarse form shares the vertices, with a layout and indices of its own. Most meshes need only 16-bit indices.
     private unsafe Buffers Upload(Mesh mesh)
     {
+        var shortIndices = mesh.Vertices.Length <= ushort.MaxValue + 1;
         var vertices = gl.GenBuffer();
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
         gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, BufferUsageARB.StaticDraw);
@@ -63,12 +64,24 @@ internal sealed class MeshCache(GL gl) : IDisposable
             gl.BindVertexArray(form.Layout);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, vertices);
             gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, form.Indices);
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+            if (shortIndices)
+            {
+                var narrow = new ushort[indices.Length];
+                for (var i = 0; i < indices.Length; i++)
+                    narrow[i] = (ushort)indices[i];
+                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (ReadOnlySpan<ushort>)narrow, BufferUsageARB.StaticDraw);
+            }
+            else
+            {
+                gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
+            }
+
             gl.LayOutVertices(sizeof(Vertex), floats: [3, 3], byteQuads: 2);
             return form;
         }
 
-        return new Buffers(vertices, LayOut(mesh.Indices), mesh.HasCoarseForm ? LayOut(mesh.CoarseIndices) : null);
+        var indexType = shortIndices ? DrawElementsType.UnsignedShort : DrawElementsType.UnsignedInt;
+        return new Buffers(vertices, LayOut(mesh.Indices), mesh.HasCoarseForm ? LayOut(mesh.CoarseIndices) : null, indexType);
     }
 
     private void Free(Mesh mesh, Buffers buffers)
@@ -85,7 +98,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
     private readonly record struct Form(uint Layout, uint Indices);
 
-    private sealed record Buffers(uint Vertices, Form Fine, Form? Coarse)
+    private sealed record Buffers(uint Vertices, Form Fine, Form? Coarse, DrawElementsType IndexType)
     {
         public bool InUse { get; set; }
     }

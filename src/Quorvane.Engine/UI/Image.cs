@@ -18,6 +18,10 @@ public sealed class Image : Widget
     // A hidden picture this large, a backdrop, gives its pixels back; smaller ones are shown again too often for that.
     private const int LargestKeptWhileHidden = 512 * 512;
 
+    // A large picture is drawn in bands side by side, each on a thread of its own: a backdrop would hold up its first frame.
+    private const int PixelsPerBand = 128 * 1024;
+    private const int MaxBands = 8;
+
     private SKImage? _raster;
 
     public Sprite? Sprite
@@ -79,17 +83,31 @@ public sealed class Image : Widget
         var ratio = pixels / natural;
         var size = natural * (Fit == ImageFit.Cover ? Math.Max(ratio.X, ratio.Y) : Math.Min(ratio.X, ratio.Y));
         var corner = (pixels - size) / 2;
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
-        sprite.Draw(surface.Canvas, SKRect.Create(corner.X, corner.Y, size.X, size.Y));
-        if (Radius > 0)
+        var picture = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+        var outline = Radius * Canvas!.PixelsPerUnit;
+        using var bitmap = new SKBitmap(new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Bgra8888, SKAlphaType.Premul));
+        var bands = Math.Clamp(bitmap.Width * bitmap.Height / PixelsPerBand, 1, Math.Min(MaxBands, Environment.ProcessorCount));
+        void DrawBand(int band)
         {
-            // Cutting the corners afterwards leaves one clean edge; a clip would blend every layer of the drawing into it.
-            using var outline = new SKRoundRect(SKRect.Create(pixels.X, pixels.Y), Radius * Canvas!.PixelsPerUnit);
-            surface.Canvas.ClipRoundRect(outline, SKClipOperation.Difference, antialias: true);
-            surface.Canvas.Clear();
+            using var canvas = new SKCanvas(bitmap);
+            canvas.ClipRect(new SKRect(0, bitmap.Height * band / bands, bitmap.Width, bitmap.Height * (band + 1) / bands));
+            canvas.Clear();
+            sprite.Draw(canvas, picture);
+            if (outline > 0)
+            {
+                // Cutting the corners afterwards leaves one clean edge; a clip would blend every layer of the drawing into it.
+                using var edge = new SKRoundRect(SKRect.Create(pixels.X, pixels.Y), outline);
+                canvas.ClipRoundRect(edge, SKClipOperation.Difference, antialias: true);
+                canvas.Clear();
+            }
         }
 
-        return surface.Snapshot();
+        if (bands == 1)
+            DrawBand(0);
+        else
+            Parallel.For(0, bands, DrawBand);
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     private void DropRaster()

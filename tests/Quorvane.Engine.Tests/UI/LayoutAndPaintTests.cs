@@ -72,18 +72,22 @@ public sealed class LayoutAndPaintTests : UiTest
     [Fact]
     public void A_hidden_backdrop_gives_its_pixels_back_while_a_small_picture_keeps_them()
     {
+        // A large picture is drawn in several bands at once, so its count goes up by more than one each time.
         var (large, small) = (0, 0);
-        var backdrop = Ui.Backdrop(new Sprite(16, 9, _ => large++));
+        var backdrop = Ui.Backdrop(new Sprite(16, 9, _ => Interlocked.Increment(ref large)));
         var icon = Ui.Picture(new Sprite(10, 10, _ => small++), 40);
         Show(Ui.Overlay(backdrop, icon.At(Anchor.Center)));
+        var counts = new List<(int Large, int Small)>();
         for (var showing = 0; showing < 3; showing++)
         {
             backdrop.Active = icon.Active = showing != 1;
             Game.Step();
             Game.Engine.Ui.Paint();
+            counts.Add((large, small));
         }
 
-        Assert.Equal((2, 1), (large, small));
+        Assert.True(counts[0].Large > 0);
+        Assert.Equal([counts[0], counts[0], (2 * counts[0].Large, 1)], counts);
     }
 
     [Fact]

@@ -31,8 +31,8 @@ public sealed class MeshBuilder
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>
-    /// A sheet with at least this many cells across, or half as many along, has every other line of them left out of the mesh's
-    /// coarse form in that direction. Shapes that are seen from close by need more than those that stay far off.
+    /// A sheet that allows it, with at least this many cells across or half as many along, has every other line of them left out
+    /// of the mesh's coarse form in that direction. Shapes that are seen from close by need more than those that stay far off.
     /// </summary>
     public int CoarseFrom { get; init; } = 16;
 
@@ -74,9 +74,15 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// Adds a sheet of so many cells, asking for the position and normal at each column and row.
-    /// A closed sheet joins its last column to its first.
+    /// A closed sheet joins its last column to its first. The coarse form keeps every line unless the sheet allows otherwise.
     /// </summary>
-    public void Sheet(int columns, int rows, bool closed, in Paint paint, Func<int, int, (Vector3 Position, Vector3 Normal)> pointAt)
+    public void Sheet(
+        int columns,
+        int rows,
+        bool closed,
+        in Paint paint,
+        Func<int, int, (Vector3 Position, Vector3 Normal)> pointAt,
+        Coarsening coarsening = Coarsening.None)
     {
         var first = _vertices.Count;
         var stride = closed ? columns : columns + 1;
@@ -89,7 +95,8 @@ public sealed class MeshBuilder
             }
         }
 
-        var (coarseColumns, coarseRows) = (columns >= CoarseFrom, 2 * rows >= CoarseFrom);
+        var coarseColumns = coarsening.HasFlag(Coarsening.Columns) && columns >= CoarseFrom;
+        var coarseRows = coarsening.HasFlag(Coarsening.Rows) && 2 * rows >= CoarseFrom;
         _hasCoarseForm |= coarseColumns || coarseRows;
         Cells(_indices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
         Cells(_coarseIndices, first, stride, Lines(columns, coarseColumns), Lines(rows, coarseRows));
@@ -142,4 +149,14 @@ public sealed class MeshBuilder
     {
         public void Dispose() => builder.Place(outer);
     }
+}
+
+/// <summary>Which of a sheet's directions may lose every other line in the coarse form: only those whose lines are evenly spread.</summary>
+[Flags]
+public enum Coarsening
+{
+    None = 0,
+    Columns = 1,
+    Rows = 2,
+    Both = Columns | Rows,
 }

@@ -18,7 +18,7 @@ public static class MeshShapes
             var (ring, height) = float.SinCosPi((float)row / rows);
             var unit = (Around(column, sides) * ring) - (Vector3.UnitY * height);
             return (center + (unit * radii), unit / radii);
-        });
+        }, Coarsening.Both);
     }
 
     /// <summary>A rod with round ends about two points. With an end radius it tapers.</summary>
@@ -35,7 +35,7 @@ public static class MeshShapes
             var around = Around(column, sides);
             var normal = (((right * around.X) + (forward * around.Z)) * ring) - (axis * height);
             return (atStart ? from + (normal * radius) : to + (normal * (endRadius ?? radius)), normal);
-        });
+        }, Coarsening.Columns);
     }
 
     /// <summary>A rod with flat ends. With an end radius it tapers, at 0 to a cone.</summary>
@@ -62,7 +62,7 @@ public static class MeshShapes
             var (up, away) = float.SinCosPi(2f * row / tubeSides);
             var normal = (outward * away) + (Vector3.UnitY * up);
             return (center + (outward * radius) + (normal * thickness), normal);
-        });
+        }, Coarsening.Both);
 
     /// <summary>A box whose edges are rounded in so many steps: 1 is a soft bevel of 44 triangles, 2 takes 124.</summary>
     public static void RoundedBox(this MeshBuilder kit, Vector3 center, Vector3 size, float radius, Paint paint, int steps = 1)
@@ -115,7 +115,7 @@ public static class MeshShapes
             var outward = (right * around.X) + (Vector3.Cross(right, along) * around.Z);
             var flare = (radiusAt((float)after / last) - radiusAt((float)before / last)) / span.Length();
             return (path[row] + (outward * radiusAt((float)row / last)), outward - (along * flare));
-        });
+        }, Coarsening.Columns);
     }
 
     /// <summary>Points along the curve from one point to another that bends towards a third, for a <c>Tube</c>.</summary>
@@ -136,7 +136,7 @@ public static class MeshShapes
             var point = pointAt(column, row);
             float Fall(Vector2 direction) => heightAt(point - (direction * Step)) - heightAt(point + (direction * Step));
             return (new Vector3(point.X, heightAt(point), point.Y), new Vector3(Fall(Vector2.UnitX), 2 * Step, Fall(Vector2.UnitY)));
-        });
+        }, Coarsening.Both);
     }
 
     private static void Revolve(MeshBuilder kit, Vector3 origin, Vector3 axis, Vector2[] profile, Paint paint, int sides)
@@ -153,7 +153,7 @@ public static class MeshShapes
             var along = Direction(row - 1) + Direction(row);
             var normal = along == Vector2.Zero ? axis : (outward * along.Y) - (axis * along.X);
             return (origin + (outward * profile[row].X) + (axis * profile[row].Y), normal);
-        });
+        }, Coarsening.Columns);
     }
 
     private static Vector3 Around(int step, int steps)

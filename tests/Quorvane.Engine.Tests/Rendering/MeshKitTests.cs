@@ -46,8 +46,10 @@ public sealed class MeshKitTests
         Assert.Equal(3 * volume, Enclosed(mesh.Indices.ToArray()), tolerance: 0.04f * volume);
         Assert.Equal(3 * volume, Enclosed(mesh.CoarseIndices.ToArray()), tolerance: 0.12f * volume);
         Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(1, vertex.Normal.Length(), 1e-3f));
-        Assert.Equal(name != "box", mesh.HasCoarseForm);
-        Assert.InRange(mesh.CoarseIndices.Length, 0, name == "box" ? mesh.Indices.Length : mesh.Indices.Length * 0.6);
+        // A box has no round sides, and a rounded box's lines are not evenly spread.
+        var hasCoarseForm = name is not ("box" or "rounded box");
+        Assert.Equal(hasCoarseForm, mesh.HasCoarseForm);
+        Assert.InRange(mesh.CoarseIndices.Length, 0, hasCoarseForm ? mesh.Indices.Length * 0.6 : mesh.Indices.Length);
     }
 
     [Fact]

@@ -22,8 +22,8 @@ internal static class Sculpt
     public static Paint Soft(SKColor low, SKColor high, float from, float to) => Soft(at => low.Mix(high, Motion.Ramp(at.Y, from, to)));
 
     public static void Skin(this MeshBuilder kit, Blob blob, Paint paint, int sides, int rows) =>
-        kit.Sheet(sides, rows, closed: true, paint, (column, row) =>
-            blob.At(blob.Reach * new Vector2(2f * column / sides, (2f * row / rows) - 1)));
+        kit.Sheet(
+            sides, rows, closed: true, paint, (column, row) => blob.At(blob.Reach * new Vector2(2f * column / sides, (2f * row / rows) - 1)), Coarsening.Both);
 
     /// <summary>An oval marking, turned by so many degrees. With a bulge it is a dome.</summary>
     public static void Spot(
@@ -37,7 +37,7 @@ internal static class Sculpt
             var (x, y) = float.SinCosPi(2f * column / sides);
             var part = (float)ring / rings;
             return blob.At(center + Vector2.Transform(new Vector2(x, y) * radii * part, rotation), lift + (bulge * (1 - (part * part))));
-        });
+        }, Coarsening.Both);
     }
 
     /// <summary>A marking between a lower and an upper edge, each a function of -1 (left) to 1 (right).</summary>

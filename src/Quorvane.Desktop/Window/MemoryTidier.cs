@@ -19,7 +19,7 @@ internal sealed class MemoryTidier
     private const long BytesWorthTidying = 8 << 20;
 
     // The painter keeps each blurred shadow it has made, and a panel that grows in makes a new one in every frame.
-    // Skia would keep 32 MB of them; a busy screen needs well under a tenth of that.
+    // Skia would keep up to 32 MB of them, most for sizes that are never drawn again.
     private const long PaintCacheBytes = 4 << 20;
 
     private readonly SceneLoader _scenes;
@@ -50,7 +50,7 @@ internal sealed class MemoryTidier
 
     private void Tidy()
     {
-        SKGraphics.PurgeResourceCache();
+        SKGraphics.PurgeAllCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
             Trim(trim);

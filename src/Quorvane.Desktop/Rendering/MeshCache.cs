@@ -86,14 +86,17 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
     private void Free(Mesh mesh, Buffers buffers)
     {
-        foreach (var form in buffers.Coarse is { } coarse ? [buffers.Fine, coarse] : new[] { buffers.Fine })
-        {
-            gl.DeleteVertexArray(form.Layout);
-            gl.DeleteBuffer(form.Indices);
-        }
-
+        Delete(buffers.Fine);
+        if (buffers.Coarse is { } coarse)
+            Delete(coarse);
         gl.DeleteBuffer(buffers.Vertices);
         _buffers.Remove(mesh);
+    }
+
+    private void Delete(Form form)
+    {
+        gl.DeleteVertexArray(form.Layout);
+        gl.DeleteBuffer(form.Indices);
     }
 
     private readonly record struct Form(uint Layout, uint Indices);

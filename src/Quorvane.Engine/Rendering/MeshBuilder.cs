@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvane.Engine.Scenes;
 
 namespace Quorvane.Engine.Rendering;
@@ -68,8 +69,9 @@ public sealed class MeshBuilder
     /// <summary>Joins three vertices, in any order: the triangle faces the way their normals do. One without area is dropped.</summary>
     public void Triangle(int a, int b, int c)
     {
+        var start = _indices.Count;
         Face(_indices, a, b, c);
-        Face(_coarseIndices, a, b, c);
+        KeepInCoarseForm(start);
     }
 
     /// <summary>
@@ -97,8 +99,15 @@ public sealed class MeshBuilder
 
         var coarseColumns = coarsening.HasFlag(Coarsening.Columns) && columns >= CoarseFrom;
         var coarseRows = coarsening.HasFlag(Coarsening.Rows) && 2 * rows >= CoarseFrom;
-        _hasCoarseForm |= coarseColumns || coarseRows;
+        var start = _indices.Count;
         Cells(_indices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
+        if (!coarseColumns && !coarseRows)
+        {
+            KeepInCoarseForm(start);
+            return;
+        }
+
+        _hasCoarseForm = true;
         Cells(_coarseIndices, first, stride, Lines(columns, coarseColumns), Lines(rows, coarseRows));
     }
 
@@ -123,6 +132,9 @@ public sealed class MeshBuilder
             }
         }
     }
+
+    // The triangles added since then are in the coarse form as they are.
+    private void KeepInCoarseForm(int start) => _coarseIndices.AddRange(CollectionsMarshal.AsSpan(_indices)[start..]);
 
     private void Face(List<int> into, int a, int b, int c)
     {

@@ -17,6 +17,9 @@ internal static class TubeShapes
 
     private const int Sides = 24;
 
+    // The tubes stand nearest the player and are what the lab is looked at for, so even at low quality they keep every side.
+    private const int NeverCoarse = int.MaxValue;
+
     private static readonly Paint Shell = Paint.Glossy(0xFFF6F9FF, 0.4f) with { Glow = 0.15f };
     private static readonly Paint Trim = Paint.Glossy(Palette.Go, 0.4f) with { Glow = 0.2f };
     private static readonly Paint Neon = Paint.Glowing(Aqua.Lighter(0.15f));
@@ -24,7 +27,7 @@ internal static class TubeShapes
 
     public static Mesh Housing()
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { CoarseFrom = NeverCoarse };
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));
@@ -33,7 +36,7 @@ internal static class TubeShapes
 
     public static Mesh Glass()
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { CoarseFrom = NeverCoarse };
         Vector2[] jar = [new(0.67f, Floor), new(0.67f, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
         kit.Lathe(default, jar, Palette.White, Sides);
         return kit.Build();

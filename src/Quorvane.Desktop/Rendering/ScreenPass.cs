@@ -16,7 +16,7 @@ internal sealed class ScreenPass(GL gl) : IDisposable
         Run(WorldShaders.ScreenVertex, fragment);
     }
 
-    /// <summary>Fills whatever the depth test finds still empty.</summary>
+    /// <summary>Fills the target with the sky, the depth test allowing.</summary>
     public void DrawSky() => Run(WorldShaders.SkyVertex, WorldShaders.SkyFragment);
 
     public void Dispose()

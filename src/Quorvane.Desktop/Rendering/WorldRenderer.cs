@@ -111,18 +111,24 @@ public sealed class WorldRenderer : IDisposable
         _glass.Sort(ByOrder);
     }
 
+    // The sky goes first, under everything, and is handed over at once: a software renderer then paints it while this thread is
+    // still busy with the scene's triangles, instead of after them. The solids are handed over before what is blended over them.
     private void DrawScene(GameEngine engine, in FrameUniforms frame)
     {
         _gl.Clear(ClearBufferMask.DepthBufferBit);
+        _gl.Disable(EnableCap.DepthTest);
+        _screen.DrawSky();
+        _gl.Flush();
+
         _gl.Enable(EnableCap.DepthTest);
         _gl.Enable(EnableCap.CullFace);
         Drain(_solids, engine.Quality);
         DrawSilhouettes(engine.Quality);
         Drain(_showingThrough, engine.Quality);
+        _gl.Flush();
+
         _gl.Disable(EnableCap.CullFace);
         _gl.DepthMask(false);
-        _screen.DrawSky();
-
         _gl.Enable(EnableCap.Blend);
         _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         Drain(_glows, engine.Quality);

@@ -4,17 +4,22 @@ namespace Quorvane.Desktop.Rendering;
 
 internal static class GlExtensions
 {
-    /// <summary>Describes the bound buffer's vertices: vectors of so many floats, then groups of four bytes read as 0 to 1.</summary>
-    public static unsafe void LayOutVertices(this GL gl, int stride, ReadOnlySpan<int> floats, int byteQuads)
+    /// <summary>Describes the bound buffer's vertices, whose parts follow one another in the given order.</summary>
+    public static unsafe void LayOutVertices(this GL gl, int stride, params ReadOnlySpan<VertexPart> parts)
     {
         var offset = 0;
-        for (var index = 0; index < floats.Length + byteQuads; index++)
+        for (var index = 0; index < parts.Length; index++)
         {
-            var isFloat = index < floats.Length;
-            var type = isFloat ? VertexAttribPointerType.Float : VertexAttribPointerType.UnsignedByte;
+            var (count, type, normalized, bytes) = parts[index] switch
+            {
+                VertexPart.Vector2 => (2, VertexAttribPointerType.Float, false, 2 * sizeof(float)),
+                VertexPart.Vector3 => (3, VertexAttribPointerType.Float, false, 3 * sizeof(float)),
+                VertexPart.PackedNormal => (4, VertexAttribPointerType.Int2101010Rev, true, sizeof(uint)),
+                _ => (4, VertexAttribPointerType.UnsignedByte, true, sizeof(uint)),
+            };
             gl.EnableVertexAttribArray((uint)index);
-            gl.VertexAttribPointer((uint)index, isFloat ? floats[index] : 4, type, !isFloat, (uint)stride, (void*)offset);
-            offset += isFloat ? floats[index] * sizeof(float) : 4;
+            gl.VertexAttribPointer((uint)index, count, type, normalized, (uint)stride, (void*)offset);
+            offset += bytes;
         }
     }
 
@@ -33,4 +38,17 @@ internal static class GlExtensions
 
     public static void SetTexture(this GL gl, TextureParameterName name, GLEnum value) =>
         gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
+}
+
+/// <summary>A part of a vertex as the shaders read it.</summary>
+internal enum VertexPart
+{
+    Vector2,
+    Vector3,
+
+    /// <summary>Three signed ten-bit parts in four bytes, read as -1 to 1.</summary>
+    PackedNormal,
+
+    /// <summary>Four bytes read as 0 to 1.</summary>
+    ByteQuad,
 }

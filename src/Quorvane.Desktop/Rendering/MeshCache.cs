@@ -76,7 +76,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
                 gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
             }
 
-            gl.LayOutVertices(sizeof(Vertex), floats: [3, 3], byteQuads: 2);
+            gl.LayOutVertices(sizeof(Vertex), VertexPart.Vector3, VertexPart.PackedNormal, VertexPart.ByteQuad, VertexPart.ByteQuad);
             return form;
         }
 

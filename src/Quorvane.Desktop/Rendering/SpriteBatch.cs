@@ -34,7 +34,7 @@ internal sealed class SpriteBatch : IDisposable
         gl.GenerateMipmap(TextureTarget.Texture2D);
         (_layout, _buffer) = (gl.GenVertexArray(), gl.GenBuffer());
         Bind();
-        gl.LayOutVertices(sizeof(Corner), floats: [3, 2], byteQuads: 1);
+        gl.LayOutVertices(sizeof(Corner), VertexPart.Vector3, VertexPart.Vector2, VertexPart.ByteQuad);
     }
 
     public void Draw(Stage stage, QualitySettings quality, in FrameUniforms frame)

@@ -45,7 +45,7 @@ public sealed class MeshKitTests
 
         Assert.Equal(3 * volume, Enclosed(mesh.Indices.ToArray()), tolerance: 0.04f * volume);
         Assert.Equal(3 * volume, Enclosed(mesh.CoarseIndices.ToArray()), tolerance: 0.12f * volume);
-        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(1, vertex.Normal.Length(), 1e-3f));
+        Assert.All(mesh.Vertices.ToArray(), vertex => Assert.Equal(1, vertex.Normal.Length(), 2e-3f));
         // A box has no round sides, and a rounded box's lines are not evenly spread.
         var hasCoarseForm = name is not ("box" or "rounded box");
         Assert.Equal(hasCoarseForm, mesh.HasCoarseForm);
@@ -83,5 +83,24 @@ public sealed class MeshKitTests
         Assert.True(Vector3.Distance(new(3, 10, 0), vertices[0].Position) < 1e-5f);
         Assert.True(Vector3.Distance(Vector3.UnitX, vertices[0].Normal) < 1e-5f);
         Assert.Equal((SKColors.Black, SKColors.White, Vector3.UnitY), (vertices[0].Color, vertices[1].Color, vertices[1].Position));
+    }
+
+    // The graphics card reads the parts at these places, so any change to the layout would garble every mesh.
+    [Fact]
+    public void A_vertex_lays_out_its_parts_in_24_bytes_and_keeps_its_normal_to_within_the_packing_step()
+    {
+        Vertex[] one = [new(new(1, 2, 3), Vector3.UnitY, new SKColor(10, 20, 30, 40), 50, 60, 70, 80)];
+        var bytes = System.Runtime.InteropServices.MemoryMarshal.AsBytes(one.AsSpan());
+        Assert.Equal([1f, 2f, 3f], System.Runtime.InteropServices.MemoryMarshal.Cast<byte, float>(bytes[..12]).ToArray());
+        Assert.Equal(511u << 10, BitConverter.ToUInt32(bytes[12..16]));
+        Assert.Equal([30, 20, 10, 40, 50, 60, 70, 80], bytes[16..].ToArray().Select(b => (int)b));
+
+        Vector3[] normals = [Vector3.UnitX, -Vector3.UnitY, -Vector3.UnitZ, Vector3.Normalize(new(1, -2, 3)), Vector3.Normalize(new(-0.3f, 0.01f, -0.9f))];
+        foreach (var normal in normals)
+        {
+            var kept = new Vertex(Vector3.Zero, normal, SKColors.White, 0, 0, 0, 0).Normal;
+            Assert.InRange(MathF.Abs((kept - normal).X) + MathF.Abs((kept - normal).Y) + MathF.Abs((kept - normal).Z), 0, 3 / 1022f);
+        }
+
     }
 }

@@ -48,8 +48,10 @@ internal sealed class Scenarios(Pilot pilot)
         return exitCode;
     }
 
-    private static double SettledMegabytes()
+    // Once the game has given back what leaving the place left behind, which it does a few frames after the menu is up.
+    private async Task<double> SettledMegabytes()
     {
+        await pilot.Wait(1);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
@@ -124,10 +126,10 @@ internal sealed class Scenarios(Pilot pilot)
             await pilot.Click("Leave");
             await pilot.WaitForControl("Enter");
             if (trip == WarmUp)
-                before = SettledMegabytes();
+                before = await SettledMegabytes();
         }
 
-        Subject.Report("scene_growth_mb", SettledMegabytes() - before);
+        Subject.Report("scene_growth_mb", await SettledMegabytes() - before);
     }
 
     private async Task Enter(string env)

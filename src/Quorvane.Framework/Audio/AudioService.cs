@@ -26,6 +26,7 @@ public sealed class AudioService : IAudioService, IDisposable
     private float _bgmVolume = 1;
     private int _bgmRequests;
     private int _newestLoadedBgmRequest;
+    private AssetReference? _bgmOnAir;
 
     public AudioService(AudioLibrary library, Stage stage, AssetCatalogue assets, IPreferences preferences)
     {
@@ -89,6 +90,11 @@ public sealed class AudioService : IAudioService, IDisposable
         _bgmSource.Clip = clip;
         _bgmSource.Volume = entry.Volume * _bgmVolume;
         _bgmSource.Play();
+
+        // A track is megabytes and takes a moment to make again, so only the one on air is kept.
+        if (_bgmOnAir is { } previous && previous != entry.ClipReference && _clips.Remove(previous, out var handle))
+            handle.Release();
+        _bgmOnAir = entry.ClipReference;
     }
 
     public void SetMute(AudioType type, bool isMuted)
@@ -109,7 +115,7 @@ public sealed class AudioService : IAudioService, IDisposable
             _sfxVolume = volume;
     }
 
-    /// <summary>Releases nothing: the clips and the sources stay for the rest of the run.</summary>
+    /// <summary>Releases nothing: the effects' clips, the music on air and the sources stay for the rest of the run.</summary>
     public void Dispose()
     {
     }

@@ -21,6 +21,7 @@ public sealed class AudioServiceTests : IDisposable
             new("Pop", new AssetReference("pop")) { Volume = 0.5f },
             new("Pop", new AssetReference("lively")),
             new("Late", new AssetReference("late")),
+            new("Bright", new AssetReference("bright")),
         ],
     };
 
@@ -29,6 +30,7 @@ public sealed class AudioServiceTests : IDisposable
         _harness.Engine.Assets.Register("calm", () => Level(0.4f, 1));
         _harness.Engine.Assets.Register("lively", () => Level(0.6f, 1));
         _harness.Engine.Assets.Register("pop", () => Level(0.4f, 0.15f));
+        _harness.Engine.Assets.Register("bright", () => Level(0.6f, 1));
     }
 
     private IAudioService Audio => field ??= StartScope();
@@ -45,7 +47,10 @@ public sealed class AudioServiceTests : IDisposable
         _harness.Await(() => Audio.PlayBGM("Calm", 0));
         Assert.Equal(0.2f, _harness.Heard(), 1e-3f);
 
-        var change = _harness.Do(() => Audio.PlayBGM("Lively", 2));
+        // Loaded already, so that the fade alone sets the pace.
+        var ready = _harness.Engine.Assets.Load<AudioClip>(new AssetReference("bright"));
+        _harness.Await(() => ready.Loaded);
+        var change = _harness.Do(() => Audio.PlayBGM("Bright", 2));
         _harness.Advance(1);
         Assert.Equal(0.1f, _harness.Heard(), 5e-3f);
         Assert.False(change.IsCompleted);
@@ -53,6 +58,25 @@ public sealed class AudioServiceTests : IDisposable
         _harness.Advance(1.05f);
         Assert.True(change.IsCompleted);
         Assert.Equal(0.6f, _harness.Listen(1.5f)[^1], 1e-3f);
+    }
+
+    [Fact]
+    public void OnlyTheTrackOnAirStaysInMemory()
+    {
+        var made = 0;
+        _harness.Engine.Assets.Register("calm", () =>
+        {
+            Interlocked.Increment(ref made);
+            return Level(0.4f, 1);
+        });
+        _harness.Await(() => Audio.PlayBGM("Calm", 0));
+        _harness.Await(() => Audio.PlayBGM("Calm", 0));
+        Assert.Equal(1, made);
+
+        _harness.Await(() => Audio.PlayBGM("Lively", 0));
+        _harness.Await(() => Audio.PlayBGM("Calm", 0));
+        Assert.Equal(2, made);
+        Assert.Equal(0.2f, _harness.Heard(), 1e-3f);
     }
 
     [Fact]

@@ -13,13 +13,16 @@ internal static class Subject
 
     private const string Mark = "@figure ";
 
+    // Under the dotnet host the program is named on its command line; published with its own runtime, it is the process itself.
+    private static string[] Host => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [typeof(Subject).Assembly.Location] : [];
+
     public static double ResidentMegabytes => Environment.WorkingSet / 1048576.0;
 
     public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{Mark}{name} {value}"));
 
     public static Dictionary<string, double> Launch(params string[] args)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, [typeof(Subject).Assembly.Location, Flag, .. args]) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Environment.ProcessPath!, [.. Host, Flag, .. args]) { RedirectStandardOutput = true };
         var figures = new Dictionary<string, double>();
         var sinceLaunch = Stopwatch.StartNew();
         using var process = Process.Start(start)!;

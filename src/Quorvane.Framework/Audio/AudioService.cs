@@ -91,7 +91,7 @@ public sealed class AudioService : IAudioService, IDisposable
         _bgmSource.Volume = entry.Volume * _bgmVolume;
         _bgmSource.Play();
 
-        // A track is megabytes and takes a moment to make again, so only the one on air is kept.
+        // A track is megabytes, so only the one on air is kept. One that comes back is made again, which takes a moment.
         if (_bgmOnAir is { } previous && previous != entry.ClipReference && _clips.Remove(previous, out var handle))
             handle.Release();
         _bgmOnAir = entry.ClipReference;

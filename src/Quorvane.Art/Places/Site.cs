@@ -21,6 +21,10 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     // Beyond the tubes, props are seen from a few metres off at the least, and their coarse form can leave out more.
     private const float CloseRadius = 9;
 
+    // Runs of triangles that a draw may leave out: a few props each nearby, more on the horizon.
+    private const float NearPartSize = 4;
+    private const float FarPartSize = 16;
+
     private readonly Random _random = new(seed);
     private readonly Dictionary<(Vector2 Cell, bool IsFar, bool IsDetail), MeshBuilder> _chunks = [];
     private readonly List<(Vector2 At, float Radius)> _taken = [];
@@ -139,7 +143,7 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
         foreach (var ((_, isFar, isDetail), kit) in _chunks)
         {
             var material = new MeshMaterial { CastsShadow = !isFar && !isDetail };
-            root.Add(new MeshRenderer(kit.Build(), material) { IsStatic = true, IsDetail = isDetail });
+            root.Add(new MeshRenderer(kit.Build(isFar ? FarPartSize : NearPartSize), material) { IsStatic = true, IsDetail = isDetail });
         }
 
         var ground = new Paint((point, _) => GroundColorAt(point));

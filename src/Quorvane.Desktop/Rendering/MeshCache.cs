@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvane.Engine.Rendering;
 using Silk.NET.OpenGL;
 
@@ -9,6 +10,8 @@ internal sealed class MeshCache(GL gl) : IDisposable
     private const int FramesBetweenSweeps = 600;
 
     private readonly Dictionary<Mesh, Buffers> _buffers = [];
+    private uint[] _counts = [];
+    private nint[] _offsets = [];
     private int _frames;
 
     public bool IsEmpty => _buffers.Count == 0;
@@ -42,6 +45,46 @@ internal sealed class MeshCache(GL gl) : IDisposable
         gl.BindVertexArray(form.Layout);
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, buffers.IndexType, null);
         return count / 3;
+    }
+
+    /// <summary>
+    /// Draws the runs of the mesh, or of its coarse form, that may be seen (see <see cref="MeshPart.MayBeSeen"/>), each as its
+    /// joint's view has it: all of it when the mesh has no runs. Returns the number of triangles drawn.
+    /// </summary>
+    public unsafe int DrawSeen(Mesh mesh, bool coarse, ReadOnlySpan<JointView> views)
+    {
+        var parts = coarse ? mesh.CoarseParts : mesh.Parts;
+        if (parts.Count == 0)
+            return Draw(mesh, coarse);
+
+        var buffers = _buffers[mesh];
+        var form = coarse && buffers.Coarse is { } coarseForm ? coarseForm : buffers.Fine;
+        var indexSize = buffers.IndexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(uint);
+        var (runs, drawn, end) = (0, 0, -1);
+        if (_counts.Length < parts.Count)
+            (_counts, _offsets) = (new uint[parts.Count], new nint[parts.Count]);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            var part = parts[i];
+            ref readonly var view = ref views[part.Joint];
+            if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye))
+                continue;
+
+            // Runs that follow on from each other are drawn as one.
+            if (part.Start != end)
+                _offsets[runs++] = part.Start * indexSize;
+            _counts[runs - 1] = (uint)((part.Start + part.Count) - (_offsets[runs - 1] / indexSize));
+            end = part.Start + part.Count;
+            drawn += part.Count;
+        }
+
+        if (runs == 0)
+            return 0;
+        gl.BindVertexArray(form.Layout);
+        fixed (uint* counts = _counts)
+        fixed (nint* offsets = _offsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, counts, buffers.IndexType, (void**)offsets, (uint)runs);
+        return drawn / 3;
     }
 
     /// <summary>Frees every copy. The cache may be used again.</summary>
@@ -105,4 +148,15 @@ internal sealed class MeshCache(GL gl) : IDisposable
     {
         public bool InUse { get; set; }
     }
+}
+
+/// <summary>How the eye sees the space of one of a renderer's joints, or of a renderer without joints.</summary>
+/// <param name="Eye">The eye, in that space.</param>
+/// <param name="Hidden">The joint is inactive, and what it carries is not drawn.</param>
+internal readonly record struct JointView(Matrix4x4 ModelViewProjection, Vector3 Eye, bool Hidden)
+{
+    // A hidden joint's matrix shrinks its part to a point, and has no inverse.
+    public static JointView Of(in Matrix4x4 model, in Matrix4x4 viewProjection, Vector3 eye) => Matrix4x4.Invert(model, out var toModel)
+        ? new(model * viewProjection, Vector3.Transform(eye, toModel), false)
+        : new(default, default, true);
 }

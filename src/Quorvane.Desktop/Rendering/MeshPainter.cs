@@ -13,6 +13,9 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
 
     private readonly Dictionary<MeshFeatures, Variant> _variants = [];
     private readonly Matrix4x4[] _models = new Matrix4x4[MeshRenderer.MaxJoints];
+    private readonly JointView[] _views = new JointView[MeshRenderer.MaxJoints];
+    private Matrix4x4 _viewProjection;
+    private Vector3 _eye;
 
     /// <summary>Returns the number of triangles drawn.</summary>
     public int Draw(MeshRenderer renderer, QualitySettings quality)
@@ -31,8 +34,18 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         });
         gl.Uniform4(variant.Tint, material.Tint.ToVector());
         gl.Uniform4(variant.Emission, material.Emission.ToVector() with { W = material.Glow });
-        return meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
+        if (renderer.Mesh.Parts.Count == 0)
+            return meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
+
+        // Use has put each joint's matrix in its place.
+        var views = _views.AsSpan(0, Math.Max(1, renderer.Joints.Count));
+        for (var i = 0; i < views.Length; i++)
+            views[i] = JointView.Of(_models[i], _viewProjection, _eye);
+        return meshes.DrawSeen(renderer.Mesh, !quality.FullCurves, views);
     }
+
+    /// <summary>Where the following draws are seen from, which lets them leave out what cannot be seen.</summary>
+    public void View(in Matrix4x4 viewProjection, Vector3 eye) => (_viewProjection, _eye) = (viewProjection, eye);
 
     public void DrawSilhouette(MeshRenderer renderer, QualitySettings quality)
     {

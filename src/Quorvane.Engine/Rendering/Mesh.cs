@@ -9,13 +9,20 @@ public sealed class Mesh
     private readonly int[] _indices;
     private readonly int[] _coarseIndices;
 
-    internal Mesh(Vertex[] vertices, int[] indices, int[]? coarseIndices = null)
+    internal Mesh(Vertex[] vertices, int[] indices, int[]? coarseIndices = null, float? partSize = null)
     {
         _vertices = vertices;
-        _indices = indices;
-        _coarseIndices = coarseIndices ?? indices;
         foreach (var vertex in vertices)
             Bounds = Bounds.Union(new Bounds(vertex.Position, vertex.Position));
+        if (partSize is not { } size)
+        {
+            _indices = indices;
+            _coarseIndices = coarseIndices ?? indices;
+            return;
+        }
+
+        (_indices, Parts) = MeshPartition.Split(vertices, indices, size);
+        (_coarseIndices, CoarseParts) = coarseIndices is null ? (_indices, Parts) : MeshPartition.Split(vertices, coarseIndices, size);
     }
 
     public ReadOnlySpan<Vertex> Vertices => _vertices;
@@ -34,4 +41,10 @@ public sealed class Mesh
     public bool HasCoarseForm => _coarseIndices != _indices;
 
     public Bounds Bounds { get; } = Bounds.Empty;
+
+    /// <summary>The runs that <see cref="Indices"/> is made of, or none when the mesh is drawn only as a whole.</summary>
+    public IReadOnlyList<MeshPart> Parts { get; } = [];
+
+    /// <summary>The runs that <see cref="CoarseIndices"/> is made of.</summary>
+    public IReadOnlyList<MeshPart> CoarseParts { get; } = [];
 }

@@ -111,7 +111,12 @@ public sealed class MeshBuilder
         Cells(_coarseIndices, first, stride, Lines(columns, coarseColumns), Lines(rows, coarseRows));
     }
 
-    public Mesh Build() => new([.. _vertices], [.. _indices], _hasCoarseForm ? [.. _coarseIndices] : null);
+    /// <summary>
+    /// Given a size, for a large mesh whose triangles face many ways or lie far apart: they are put in runs (<see cref="Mesh.Parts"/>)
+    /// by their joint, the square of that many metres that they stand over and the way they face most, so that a draw can leave
+    /// out what is not seen. A model is one square: give it infinity.
+    /// </summary>
+    public Mesh Build(float? partSize = null) => new([.. _vertices], [.. _indices], _hasCoarseForm ? [.. _coarseIndices] : null, partSize);
 
     // The grid lines from 0 to the count: all of them, or every other one and the last.
     private static int[] Lines(int count, bool halve)

@@ -67,5 +67,6 @@ internal sealed class Rig
     /// <summary>Another skeleton at rest, which shows the same meshes with the same materials.</summary>
     public Rig Copy() => new(this);
 
-    public MeshRenderer Renderer(MeshBuilder kit, MeshMaterial? material = null) => new(kit.Build(), material) { Joints = _joints };
+    public MeshRenderer Renderer(MeshBuilder kit, MeshMaterial? material = null) =>
+        new(kit.Build(partSize: float.PositiveInfinity), material) { Joints = _joints };
 }

@@ -31,7 +31,7 @@ internal static class TubeShapes
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));
-        return kit.Build();
+        return kit.Build(partSize: float.PositiveInfinity);
     }
 
     public static Mesh Glass()

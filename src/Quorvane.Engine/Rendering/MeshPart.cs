@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace Quorvane.Engine.Rendering;
+
+/// <summary>
+/// A run of a mesh's indices whose triangles lie close together and face about the same way, so that a draw can leave it out
+/// when it is out of view or turned away from the eye. Everything is in the space of the run's joint.
+/// </summary>
+/// <param name="Start">The first index of the run.</param>
+/// <param name="Count">The number of indices, three to a triangle.</param>
+/// <param name="Joint">The entry of <see cref="MeshRenderer.Joints"/> that carries the run; 0 for a mesh without joints.</param>
+/// <param name="Bounds">Holds every corner of the run's triangles.</param>
+/// <param name="Facing">The mean direction of the triangles' front sides.</param>
+/// <param name="Spread">The largest angle, in radians, between <paramref name="Facing"/> and the front of one of the triangles.</param>
+public readonly record struct MeshPart(int Start, int Count, int Joint, Bounds Bounds, Vector3 Facing, float Spread)
+{
+    // The wind moves a vertex this far at the most, which turns its triangles a little too.
+    private const float SwayReach = 0.2f;
+    private const float SwayTurn = 0.05f;
+
+    /// <summary>False only when the run lies wholly beyond one side of the view, or every triangle in it shows its back to the eye.</summary>
+    public bool MayBeSeen(in Matrix4x4 modelViewProjection, Vector3 eye)
+    {
+        var reach = new Vector3(SwayReach);
+        var bounds = new Bounds(Bounds.Min - reach, Bounds.Max + reach);
+        if (!bounds.MayBeSeenBy(modelViewProjection))
+            return false;
+
+        // A triangle at p with front n, inside the ball about the centre, shows its back when n·(eye - p) < 0. That holds for all
+        // of them when the eye's direction from the centre lies more than a right angle beyond the widest of the fronts.
+        var (toEye, radius) = (eye - bounds.Center, bounds.Extent.Length());
+        var distance = toEye.Length();
+        if (distance <= radius)
+            return true;
+        var beyond = MathF.Acos(Math.Clamp(Vector3.Dot(Facing, toEye) / distance, -1, 1)) - Spread - SwayTurn;
+        return beyond <= MathF.PI / 2 || (distance * MathF.Cos(beyond)) + radius >= 0;
+    }
+}

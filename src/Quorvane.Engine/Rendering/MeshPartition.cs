@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Quorvane.Engine.Rendering;
+
+/// <summary>Puts a mesh's triangles in runs by their joint, the square of ground they stand over and the way they face most.</summary>
+internal static class MeshPartition
+{
+    /// <summary>The triangles in their new order, and the runs. Within a run they keep their order.</summary>
+    public static (int[] Indices, MeshPart[] Parts) Split(Vertex[] vertices, int[] indices, float size)
+    {
+        var count = indices.Length / 3;
+        var keys = new long[count];
+        var order = new int[count];
+        var fronts = new Vector3[count];
+        for (var triangle = 0; triangle < count; triangle++)
+        {
+            var (a, b, c) = (vertices[indices[3 * triangle]].Position, vertices[indices[(3 * triangle) + 1]].Position,
+                vertices[indices[(3 * triangle) + 2]].Position);
+            var cross = Vector3.Cross(b - a, c - a);
+            var front = cross.LengthSquared() > 0 ? Vector3.Normalize(cross) : Vector3.Zero;
+            var middle = (a + b + c) / 3;
+            fronts[triangle] = front;
+            order[triangle] = triangle;
+            // The builder gives all three corners of a triangle the same joint.
+            var joint = (long)vertices[indices[3 * triangle]].Joint;
+            keys[triangle] = (joint << 55) | (Square(middle.X, size) << 30) | (Square(middle.Z, size) << 3) | Facing(front);
+        }
+
+        // Sorting the keys with the triangles' numbers beside them keeps equal keys in the order they came.
+        var sortKeys = new (long Key, int Triangle)[count];
+        for (var i = 0; i < count; i++)
+            sortKeys[i] = (keys[i], i);
+        Array.Sort(sortKeys);
+
+        var sorted = new int[indices.Length];
+        var parts = new List<MeshPart>();
+        for (int first = 0, next; first < count; first = next)
+        {
+            next = first;
+            while (next < count && sortKeys[next].Key == sortKeys[first].Key)
+                next++;
+            parts.Add(Gather(vertices, indices, fronts, sortKeys.AsSpan(first, next - first), sorted, 3 * first));
+        }
+
+        return (sorted, [.. parts]);
+    }
+
+    private static MeshPart Gather(
+        Vertex[] vertices, int[] indices, Vector3[] fronts, ReadOnlySpan<(long Key, int Triangle)> members, int[] sorted, int start)
+    {
+        var (bounds, sum) = (Bounds.Empty, Vector3.Zero);
+        var at = start;
+        foreach (var (_, triangle) in members)
+        {
+            for (var corner = 0; corner < 3; corner++)
+            {
+                var index = indices[(3 * triangle) + corner];
+                sorted[at++] = index;
+                bounds = bounds.Union(new Bounds(vertices[index].Position, vertices[index].Position));
+            }
+
+            sum += fronts[triangle];
+        }
+
+        var facing = sum.LengthSquared() > 1e-12f ? Vector3.Normalize(sum) : Vector3.UnitY;
+        var spread = 0f;
+        foreach (var (_, triangle) in members)
+            spread = MathF.Max(spread, MathF.Acos(Math.Clamp(Vector3.Dot(facing, fronts[triangle]), -1, 1)));
+        return new MeshPart(start, at - start, vertices[sorted[start]].Joint, bounds, facing, spread);
+    }
+
+    // Squares are numbered from far below zero, so that the numbers stay positive and sort as the squares lie.
+    private static long Square(float coordinate, float size) => Math.Clamp((long)MathF.Floor(coordinate / size) + (1 << 23), 0, (1 << 24) - 1);
+
+    // A triangle too small to have a front counts as facing every way, which keeps its run from ever being left out for its facing.
+    private static long Facing(Vector3 front)
+    {
+        var magnitude = Vector3.Abs(front);
+        return magnitude.X >= magnitude.Y && magnitude.X >= magnitude.Z ? (front.X > 0 ? 0 : 1)
+            : magnitude.Y >= magnitude.Z ? (front.Y > 0 ? 2 : 3)
+            : front.Z > 0 ? 4 : 5;
+    }
+}

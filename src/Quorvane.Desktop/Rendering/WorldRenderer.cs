@@ -8,8 +8,9 @@ namespace Quorvane.Desktop.Rendering;
 /// <summary>Draws the 3D world as the main camera sees it. It compiles and uploads nothing until there is such a camera.</summary>
 public sealed class WorldRenderer : IDisposable
 {
-    // A software renderer transforms on this thread and fills pixels on others. Handing work over early lets the two overlap.
-    private const int TrianglesPerFlush = 10_000;
+    // A software renderer transforms on this thread and fills pixels on others. Handing work over early lets the two overlap,
+    // but each hand-over costs this thread about as much as two thousand triangles.
+    private const int TrianglesPerFlush = 20_000;
 
     private const float OverheadHeight = 4;
 

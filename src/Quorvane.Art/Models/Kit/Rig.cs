@@ -61,7 +61,7 @@ internal sealed class Rig
         var kit = new MeshBuilder();
         shapes(kit);
         _joints[joint] = _joints[parent].Add(new WorldObject { LocalPosition = position, Active = false });
-        _joints[joint].Add(new MeshRenderer(kit.Build(), new MeshMaterial { CastsShadow = false }));
+        _joints[joint].Add(new MeshRenderer(kit.Build(partSize: float.PositiveInfinity), new MeshMaterial { CastsShadow = false }));
     }
 
     /// <summary>Another skeleton at rest, which shows the same meshes with the same materials.</summary>

@@ -66,7 +66,8 @@ internal sealed class MeshCache(GL gl) : IDisposable
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
-            ref readonly var view = ref views[part.Joint];
+            // Without joints, the whole mesh is in the renderer's space, as the shader has it.
+            ref readonly var view = ref views[views.Length == 1 ? 0 : part.Joint];
             if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye))
                 continue;
 

@@ -65,7 +65,7 @@ internal static class Buildings
         var hub = site.Ground(at) + (Terrain.Polar(Upwind, 1.05f).Raised(Height) * size);
         var rotor = site.Root.Add(new WorldObject { LocalPosition = hub, LocalScale = new(size) });
         rotor.LocalRotation = WorldObject.Euler(0, Upwind, site.Between(0, 120));
-        rotor.Add(new MeshRenderer(blades.Build(partSize: float.PositiveInfinity), new MeshMaterial { CastsShadow = false }));
+        rotor.Add(new MeshRenderer(blades.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }));
         rotor.Add(new Spinner(Vector3.UnitZ, site.Between(35, 50)));
     }
 
@@ -91,7 +91,7 @@ internal static class Buildings
         }
 
         var head = site.Root.Add(new WorldObject { LocalPosition = site.Ground(at, Height * size), LocalScale = new(size), Yaw = 150 });
-        head.Add(new MeshRenderer(dish.Build(partSize: float.PositiveInfinity)));
+        head.Add(new MeshRenderer(dish.Build(MeshBuilder.WholeModel)));
         head.Add(new Spinner(Vector3.UnitY, 7));
     }
 

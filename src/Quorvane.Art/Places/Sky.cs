@@ -28,7 +28,7 @@ internal static class Sky
                     kit.Ellipsoid(new(x, radius * 0.5f, 0), new Vector3(1, 0.85f, 0.9f) * radius * site.Between(0.85f, 1.1f), paint, 12);
             }
 
-            drift.Add(new MeshRenderer(kit.Build(partSize: float.PositiveInfinity), new MeshMaterial { CastsShadow = false }));
+            drift.Add(new MeshRenderer(kit.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }));
         }
     }
 
@@ -113,7 +113,7 @@ internal static class Sky
         }
 
         site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, -0.12f),
-            new MeshRenderer(kit.Build(partSize: float.PositiveInfinity), new MeshMaterial { CastsShadow = false }) });
+            new MeshRenderer(kit.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }) });
     }
 
     public static void Emit(this Site site, Vector3 position, ParticleEmitter emitter) =>

@@ -60,12 +60,13 @@ internal sealed class MeshCache(GL gl) : IDisposable
         var buffers = _buffers[mesh];
         var form = coarse && buffers.Coarse is { } coarseForm ? coarseForm : buffers.Fine;
         var indexSize = buffers.IndexType == DrawElementsType.UnsignedShort ? sizeof(ushort) : sizeof(uint);
-        var (runs, drawn, end) = (0, 0, -1);
+        var (runs, drawn, runStart, end) = (0, 0, 0, -1);
         if (_counts.Length < parts.Count)
             (_counts, _offsets) = (new uint[parts.Count], new nint[parts.Count]);
         for (var i = 0; i < parts.Count; i++)
         {
             var part = parts[i];
+
             // Without joints, the whole mesh is in the renderer's space, as the shader has it.
             ref readonly var view = ref views[views.Length == 1 ? 0 : part.Joint];
             if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye))
@@ -73,9 +74,9 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
             // Runs that follow on from each other are drawn as one.
             if (part.Start != end)
-                _offsets[runs++] = part.Start * indexSize;
-            _counts[runs - 1] = (uint)((part.Start + part.Count) - (_offsets[runs - 1] / indexSize));
+                (runStart, _offsets[runs++]) = (part.Start, part.Start * indexSize);
             end = part.Start + part.Count;
+            _counts[runs - 1] = (uint)(end - runStart);
             drawn += part.Count;
         }
 

@@ -29,6 +29,9 @@ public sealed class MeshBuilder
     /// <summary>How much the wind moves the following shapes, per metre above the origin of the space they are given in.</summary>
     public float Sway { get; set; }
 
+    /// <summary>The part size for a model: one square, so that its runs go by joint and facing alone.</summary>
+    public const float WholeModel = float.PositiveInfinity;
+
     public int TriangleCount => _indices.Count / 3;
 
     /// <summary>
@@ -114,7 +117,7 @@ public sealed class MeshBuilder
     /// <summary>
     /// Given a size, for a large mesh whose triangles face many ways or lie far apart: they are put in runs (<see cref="Mesh.Parts"/>)
     /// by their joint, the square of that many metres that they stand over and the way they face most, so that a draw can leave
-    /// out what is not seen. A model is one square: give it infinity.
+    /// out what is not seen. A model is one square (<see cref="WholeModel"/>).
     /// </summary>
     public Mesh Build(float? partSize = null) => new([.. _vertices], [.. _indices], _hasCoarseForm ? [.. _coarseIndices] : null, partSize);
 

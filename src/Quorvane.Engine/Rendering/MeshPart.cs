@@ -18,21 +18,22 @@ public readonly record struct MeshPart(int Start, int Count, int Joint, Bounds B
     private const float SwayReach = 0.2f;
     private const float SwayTurn = 0.05f;
 
+    private readonly Bounds _swayed = new(Bounds.Min - new Vector3(SwayReach), Bounds.Max + new Vector3(SwayReach));
+    private readonly float _radius = (Bounds.Extent + new Vector3(SwayReach)).Length();
+
     /// <summary>False only when the run lies wholly beyond one side of the view, or every triangle in it shows its back to the eye.</summary>
     public bool MayBeSeen(in Matrix4x4 modelViewProjection, Vector3 eye)
     {
-        var reach = new Vector3(SwayReach);
-        var bounds = new Bounds(Bounds.Min - reach, Bounds.Max + reach);
-        if (!bounds.MayBeSeenBy(modelViewProjection))
+        if (!_swayed.MayBeSeenBy(modelViewProjection))
             return false;
 
         // A triangle at p with front n, inside the ball about the centre, shows its back when n·(eye - p) < 0. That holds for all
         // of them when the eye's direction from the centre lies more than a right angle beyond the widest of the fronts.
-        var (toEye, radius) = (eye - bounds.Center, bounds.Extent.Length());
+        var toEye = eye - _swayed.Center;
         var distance = toEye.Length();
-        if (distance <= radius)
+        if (distance <= _radius)
             return true;
         var beyond = MathF.Acos(Math.Clamp(Vector3.Dot(Facing, toEye) / distance, -1, 1)) - Spread - SwayTurn;
-        return beyond <= MathF.PI / 2 || (distance * MathF.Cos(beyond)) + radius >= 0;
+        return beyond <= MathF.PI / 2 || (distance * MathF.Cos(beyond)) + _radius >= 0;
     }
 }

@@ -9,9 +9,10 @@ internal static class MeshPartition
     public static (int[] Indices, MeshPart[] Parts) Split(Vertex[] vertices, int[] indices, float size)
     {
         var count = indices.Length / 3;
-        var keys = new long[count];
-        var order = new int[count];
         var fronts = new Vector3[count];
+
+        // Sorting the keys with the triangles' numbers beside them keeps equal keys in the order they came.
+        var sortKeys = new (long Key, int Triangle)[count];
         for (var triangle = 0; triangle < count; triangle++)
         {
             var (a, b, c) = (vertices[indices[3 * triangle]].Position, vertices[indices[(3 * triangle) + 1]].Position,
@@ -20,16 +21,12 @@ internal static class MeshPartition
             var front = cross.LengthSquared() > 0 ? Vector3.Normalize(cross) : Vector3.Zero;
             var middle = (a + b + c) / 3;
             fronts[triangle] = front;
-            order[triangle] = triangle;
             // The builder gives all three corners of a triangle the same joint.
             var joint = (long)vertices[indices[3 * triangle]].Joint;
-            keys[triangle] = (joint << 55) | (Square(middle.X, size) << 30) | (Square(middle.Z, size) << 3) | Facing(front);
+            var key = (joint << 55) | (Square(middle.X, size) << 30) | (Square(middle.Z, size) << 3) | Facing(front);
+            sortKeys[triangle] = (key, triangle);
         }
 
-        // Sorting the keys with the triangles' numbers beside them keeps equal keys in the order they came.
-        var sortKeys = new (long Key, int Triangle)[count];
-        for (var i = 0; i < count; i++)
-            sortKeys[i] = (keys[i], i);
         Array.Sort(sortKeys);
 
         var sorted = new int[indices.Length];

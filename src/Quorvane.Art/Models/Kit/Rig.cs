@@ -61,12 +61,12 @@ internal sealed class Rig
         var kit = new MeshBuilder();
         shapes(kit);
         _joints[joint] = _joints[parent].Add(new WorldObject { LocalPosition = position, Active = false });
-        _joints[joint].Add(new MeshRenderer(kit.Build(partSize: float.PositiveInfinity), new MeshMaterial { CastsShadow = false }));
+        _joints[joint].Add(new MeshRenderer(kit.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }));
     }
 
     /// <summary>Another skeleton at rest, which shows the same meshes with the same materials.</summary>
     public Rig Copy() => new(this);
 
     public MeshRenderer Renderer(MeshBuilder kit, MeshMaterial? material = null) =>
-        new(kit.Build(partSize: float.PositiveInfinity), material) { Joints = _joints };
+        new(kit.Build(MeshBuilder.WholeModel), material) { Joints = _joints };
 }

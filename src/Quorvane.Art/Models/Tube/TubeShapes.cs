@@ -31,7 +31,7 @@ internal static class TubeShapes
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));
-        return kit.Build(partSize: float.PositiveInfinity);
+        return kit.Build(MeshBuilder.WholeModel);
     }
 
     public static Mesh Glass()

@@ -24,7 +24,7 @@ internal static class Trees
             return;
         }
 
-        var sides = distance < 17 ? 12 : distance < 24 ? 10 : 8;
+        var sides = distance < 24 ? 10 : 8;
         kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)],
             Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
         kit.Tube([new(0, 1.25f, 0), new(0.7f, 2.2f, 0.1f)], 0.1f, Bark.Darker(0.2f), 5);

@@ -64,5 +64,6 @@ internal sealed class BrowserPage
             dontSetVisibleSize = true,
         });
         await _session.SendAsync("Emulation.setVisibleSize", new { width = viewport.Width, height = viewport.Height });
+        _screencast.Restart();
     }
 }

@@ -35,6 +35,18 @@ internal sealed class Screencast
             _session.Post("Page.stopScreencast");
     }
 
+    /// <summary>
+    /// Has the browser send the current picture. After a change of size it may otherwise send none until the page changes again,
+    /// and the old picture would stay, cropped or short of the edges.
+    /// </summary>
+    public void Restart()
+    {
+        if (!_isRunning)
+            return;
+        _session.Post("Page.stopScreencast");
+        Resume();
+    }
+
     private void Resume()
     {
         if (_isRunning)

@@ -54,7 +54,7 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
         if (!_chunks.TryGetValue(key, out var kit))
         {
             var nearby = !key.IsFar && key.Cell.Length() * CellSize < CloseRadius;
-            _chunks[key] = kit = new MeshBuilder { CoarseFrom = nearby ? 16 : 12 };
+            _chunks[key] = kit = new MeshBuilder { CoarseFrom = nearby ? 16 : 12, Opaque = true };
         }
 
         kit.Sway = 0;

@@ -165,6 +165,7 @@ internal static class WorldShaders
         #ifdef DepthOnly
             gl_Position = sunView * world;
         #else
+            // At most 0.175 m sideways at the greatest sway, as the mesh builder expects when it leaves out what solids hide.
             float gust = abs(fract(eye.w * 0.3 + world.x * 0.06 + world.z * 0.045) * 2.0 - 1.0);
             world.xz += vec2(0.3, 0.18) * (extras.z * (smoothstep(0.0, 1.0, gust) - 0.5));
             gl_Position = viewProjection * world;

@@ -19,6 +19,7 @@ public sealed class MeshBuilder
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<int> _coarseIndices = [];
+    private readonly List<Shell> _solids = [];
     private bool _hasCoarseForm;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
@@ -39,6 +40,12 @@ public sealed class MeshBuilder
     /// of the mesh's coarse form in that direction. Shapes that are seen from close by need more than those that stay far off.
     /// </summary>
     public int CoarseFrom { get; init; } = 16;
+
+    /// <summary>
+    /// The mesh is drawn opaque, never blended. Its solid shapes (see <see cref="Solid"/>) then hide what lies inside them, of the
+    /// same joint, and <see cref="Build"/> leaves that out.
+    /// </summary>
+    public bool Opaque { get; init; }
 
     /// <summary>Moves, turns (in degrees) and scales the shapes added until the result is disposed. Placements nest.</summary>
     public Placement At(Vector3 position, float pitch = 0, float yaw = 0, float roll = 0, float scale = 1) =>
@@ -114,12 +121,25 @@ public sealed class MeshBuilder
         Cells(_coarseIndices, first, stride, Lines(columns, coarseColumns), Lines(rows, coarseRows));
     }
 
+    /// <summary>Adds what the action adds as one closed convex surface, which in an opaque mesh hides what lies inside it.</summary>
+    public void Solid(Action add)
+    {
+        var (fine, coarse) = (_indices.Count, _coarseIndices.Count);
+        add();
+        if (Opaque)
+            _solids.Add(new Shell((byte)Joint, fine.._indices.Count, coarse.._coarseIndices.Count));
+    }
+
     /// <summary>
     /// Given a size, for a large mesh whose triangles face many ways or lie far apart: they are put in runs (<see cref="Mesh.Parts"/>)
     /// by their joint, the square of that many metres that they stand over and the way they face most, so that a draw can leave
     /// out what is not seen. A model is one square (<see cref="WholeModel"/>).
     /// </summary>
-    public Mesh Build(float? partSize = null) => new([.. _vertices], [.. _indices], _hasCoarseForm ? [.. _coarseIndices] : null, partSize);
+    public Mesh Build(float? partSize = null) => new(
+        [.. _vertices],
+        Unburied(_indices, static solid => solid.Fine),
+        _hasCoarseForm ? Unburied(_coarseIndices, static solid => solid.Coarse) : null,
+        partSize);
 
     // The grid lines from 0 to the count: all of them, or every other one and the last.
     private static int[] Lines(int count, bool halve)
@@ -154,6 +174,82 @@ public sealed class MeshBuilder
         into.AddRange(outward ? [a, b, c] : [a, c, b]);
     }
 
+    // The triangles that an eye outside every solid could see: all but those wholly inside one. A ray from the eye to such a
+    // triangle crosses a face of the solid first, which is drawn, or else itself inside a solid that the ray has entered before.
+    private int[] Unburied(List<int> indices, Func<Shell, Range> facesOf)
+    {
+        var solids = Hulls(indices, facesOf);
+        if (solids.Count == 0)
+            return [.. indices];
+
+        // Most triangles of a large mesh lie nowhere near most of its solids.
+        var nearby = new Dictionary<(int X, int Z), List<Hull>>();
+        foreach (var solid in solids)
+        {
+            var (min, max) = (Cell(solid.Min), Cell(solid.Max));
+            for (var x = min.X; x <= max.X; x++)
+            {
+                for (var z = min.Z; z <= max.Z; z++)
+                {
+                    if (!nearby.TryGetValue((x, z), out var list))
+                        nearby[(x, z)] = list = [];
+                    list.Add(solid);
+                }
+            }
+        }
+
+        var kept = new List<int>(indices.Count);
+        for (var i = 0; i < indices.Count; i += 3)
+        {
+            var (a, b, c) = (_vertices[indices[i]], _vertices[indices[i + 1]], _vertices[indices[i + 2]]);
+            if (!nearby.TryGetValue(Cell(a.Position), out var candidates) || !IsBuried(candidates, a, b, c))
+                kept.AddRange(CollectionsMarshal.AsSpan(indices).Slice(i, 3));
+        }
+
+        return [.. kept];
+    }
+
+    private static bool IsBuried(List<Hull> candidates, in Vertex a, in Vertex b, in Vertex c)
+    {
+        foreach (var solid in candidates)
+        {
+            if (solid.Holds(a, b, c))
+                return true;
+        }
+
+        return false;
+    }
+
+    private List<Hull> Hulls(List<int> indices, Func<Shell, Range> facesOf)
+    {
+        const float MinFaceArea = 1e-12f;
+        var hulls = new List<Hull>(_solids.Count);
+        foreach (var solid in _solids)
+        {
+            var faces = CollectionsMarshal.AsSpan(indices)[facesOf(solid)];
+            var planes = new Plane[faces.Length / 3];
+            var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+            var (valid, sway) = (true, 0);
+            foreach (var index in faces)
+                sway = Math.Max(sway, _vertices[index].Sway);
+            for (var i = 0; i < faces.Length; i += 3)
+            {
+                var (a, b, c) = (_vertices[faces[i]].Position, _vertices[faces[i + 1]].Position, _vertices[faces[i + 2]].Position);
+                (min, max) = (Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c))), Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c))));
+                planes[i / 3] = Plane.CreateFromVertices(a, b, c);
+                valid &= Vector3.Cross(b - a, c - a).LengthSquared() > MinFaceArea;
+            }
+
+            // A sliver's plane may lean any way, and the solid would seem to reach out past it.
+            if (valid && planes.Length >= 4)
+                hulls.Add(new Hull(solid.Joint, (byte)sway, planes, min, max));
+        }
+
+        return hulls;
+    }
+
+    private static (int X, int Z) Cell(Vector3 point) => ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Z));
+
     private static byte ToByte(float amount) => (byte)MathF.Round(Math.Clamp(amount, 0, 1) * 255);
 
     private void Place(Matrix4x4 transform)
@@ -162,6 +258,36 @@ public sealed class MeshBuilder
             throw new ArgumentException("A placement cannot scale by zero.", nameof(transform));
         _transform = transform;
         _normalTransform = Matrix4x4.Transpose(inverse);
+    }
+
+    // A solid's triangles in each form.
+    private readonly record struct Shell(byte Joint, Range Fine, Range Coarse);
+
+    // The inside of a solid, where its faces all turn away. A point must lie a little within, and farther for what the wind moves:
+    // the solid and what it holds need not sway alike.
+    private sealed record Hull(byte Joint, byte Sway, Plane[] Faces, Vector3 Min, Vector3 Max)
+    {
+        private const float Depth = 0.01f;
+
+        // The farthest that the wind carries a vertex sideways, for its greatest sway; the mesh shader moves it so.
+        private const float WindReach = 0.175f;
+
+        public bool Holds(in Vertex a, in Vertex b, in Vertex c) =>
+            a.Joint == Joint && b.Joint == Joint && c.Joint == Joint && Within(a) && Within(b) && Within(c);
+
+        private bool Within(in Vertex vertex)
+        {
+            var (point, depth) = (vertex.Position, Depth + (WindReach * Math.Max(Sway, vertex.Sway) / byte.MaxValue));
+            if (Vector3.LessThanAny(point, Min) || Vector3.GreaterThanAny(point, Max))
+                return false;
+            foreach (var face in Faces)
+            {
+                if (Plane.DotCoordinate(face, point) > -depth)
+                    return false;
+            }
+
+            return true;
+        }
     }
 
     /// <summary>Disposing it returns the builder to the space it was in before.</summary>

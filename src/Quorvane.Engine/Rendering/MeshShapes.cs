@@ -13,12 +13,12 @@ public static class MeshShapes
     public static void Ellipsoid(this MeshBuilder kit, Vector3 center, Vector3 radii, Paint paint, int sides = 12)
     {
         var rows = Math.Max(3, (sides + 1) / 2);
-        kit.Sheet(sides, rows, closed: true, paint, (column, row) =>
+        kit.Solid(() => kit.Sheet(sides, rows, closed: true, paint, (column, row) =>
         {
             var (ring, height) = float.SinCosPi((float)row / rows);
             var unit = (Around(column, sides) * ring) - (Vector3.UnitY * height);
             return (center + (unit * radii), unit / radii);
-        }, Coarsening.Both);
+        }, Coarsening.Both));
     }
 
     /// <summary>A rod with round ends about two points. With an end radius it tapers.</summary>
@@ -28,7 +28,7 @@ public static class MeshShapes
         var axis = Vector3.Normalize(to - from);
         var (right, forward) = Across(axis);
         var capRows = Math.Max(2, sides / 4);
-        kit.Sheet(sides, (2 * capRows) + 1, closed: true, paint, (column, row) =>
+        void Add() => kit.Sheet(sides, (2 * capRows) + 1, closed: true, paint, (column, row) =>
         {
             var atStart = row <= capRows;
             var (ring, height) = float.SinCosPi((atStart ? row : row - 1) / (2f * capRows));
@@ -36,6 +36,12 @@ public static class MeshShapes
             var normal = (((right * around.X) + (forward * around.Z)) * ring) - (axis * height);
             return (atStart ? from + (normal * radius) : to + (normal * (endRadius ?? radius)), normal);
         }, Coarsening.Columns);
+
+        // A taper leaves a slight hollow where the side meets the narrower end.
+        if (endRadius is { } end && end != radius)
+            Add();
+        else
+            kit.Solid(Add);
     }
 
     /// <summary>A rod with flat ends. With an end radius it tapers, at 0 to a cone.</summary>
@@ -43,7 +49,8 @@ public static class MeshShapes
         this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 12)
     {
         Vector2 foot = new(radius, 0), head = new(endRadius ?? radius, Vector3.Distance(from, to));
-        Revolve(kit, from, Vector3.Normalize(to - from), [Vector2.Zero, foot, foot, head, head, head with { X = 0 }], paint, sides);
+        kit.Solid(() =>
+            Revolve(kit, from, Vector3.Normalize(to - from), [Vector2.Zero, foot, foot, head, head, head with { X = 0 }], paint, sides));
     }
 
     /// <summary>
@@ -70,7 +77,7 @@ public static class MeshShapes
         // A sphere cut into eight parts that are pulled apart; the first and last rows close the flat bottom and top.
         var core = Vector3.Max((size / 2) - new Vector3(radius), Vector3.Zero);
         var rows = (2 * steps) + 3;
-        kit.Sheet(4 * (steps + 1), rows, closed: true, paint, (column, row) =>
+        kit.Solid(() => kit.Sheet(4 * (steps + 1), rows, closed: true, paint, (column, row) =>
         {
             var quarter = column / (steps + 1);
             var upper = row > steps + 1;
@@ -80,18 +87,21 @@ public static class MeshShapes
             if (row == 0 || row == rows)
                 corner *= Vector3.UnitY;
             return (center + (corner * core) + (normal * radius), normal);
-        });
+        }));
     }
 
     /// <summary>A box with sharp edges, of 12 triangles.</summary>
     public static void Box(this MeshBuilder kit, Vector3 center, Vector3 size, Paint paint)
     {
-        foreach (var normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+        kit.Solid(() =>
         {
-            var (right, up) = Across(normal);
-            kit.Sheet(1, 1, closed: false, paint, (column, row) =>
-                (center + (((normal / 2) + (right * (column - 0.5f)) + (up * (row - 0.5f))) * size), normal));
-        }
+            foreach (var normal in (Vector3[])[Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ])
+            {
+                var (right, up) = Across(normal);
+                kit.Sheet(1, 1, closed: false, paint, (column, row) =>
+                    (center + (((normal / 2) + (right * (column - 0.5f)) + (up * (row - 0.5f))) * size), normal));
+            }
+        });
     }
 
     /// <summary>A pipe with open ends along the points.</summary>

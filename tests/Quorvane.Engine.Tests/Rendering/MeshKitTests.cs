@@ -69,6 +69,76 @@ public sealed class MeshKitTests
         Assert.Equal(Sphere(6, coarseFrom: 16).TriangleCount, coarse.CoarseIndices.Length / 3);
     }
 
+    // Small boxes just under a sphere's surface: the coarse form's fewer and flatter faces leave fewer of them inside.
+    [Fact]
+    public void An_opaque_mesh_leaves_out_what_lies_inside_one_of_its_solids_in_each_form()
+    {
+        static MeshBuilder Scene(bool opaque, int boxes = 60)
+        {
+            var random = new Random(5);
+            var kit = new MeshBuilder { Opaque = opaque };
+            kit.Sphere(Vector3.Zero, 1, White, 32);
+            for (var i = 0; i < boxes; i++)
+            {
+                var direction = Vector3.Normalize(new(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+                kit.Box(direction * (0.9f + (0.1f * i / boxes)), new(0.02f), White);
+            }
+
+            return kit;
+        }
+
+        var (everything, kept, shell) = (Scene(opaque: false).Build(), Scene(opaque: true).Build(), Scene(opaque: true, boxes: 0).Build());
+        var leftOut = new List<int>();
+        foreach (var (all, left, shellLength) in new[]
+        {
+            (everything.Indices.ToArray(), kept.Indices.ToArray(), shell.Indices.Length),
+            (everything.CoarseIndices.ToArray(), kept.CoarseIndices.ToArray(), shell.CoarseIndices.Length),
+        })
+        {
+            Assert.Equal(all[..shellLength], left[..shellLength]);
+            var faces = Triangles(all[..shellLength]).Select(face => Plane.CreateFromVertices(
+                everything.Vertices[face.A].Position, everything.Vertices[face.B].Position, everything.Vertices[face.C].Position)).ToArray();
+            var dropped = Triangles(all).Except(Triangles(left)).ToArray();
+            Assert.All(dropped.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C }), corner =>
+                Assert.All(faces, face => Assert.True(Plane.DotCoordinate(face, everything.Vertices[corner].Position) < 0)));
+            leftOut.Add(dropped.Length);
+        }
+
+        // Twelve triangles to a box.
+        Assert.True(leftOut[1] >= 5 * 12 && leftOut[0] >= leftOut[1] + (5 * 12), $"left out {leftOut[0]} and {leftOut[1]} triangles");
+    }
+
+    [Fact]
+    public void Only_an_opaque_mesh_leaves_anything_out_and_only_of_the_solids_own_joint()
+    {
+        static int Triangles(Action<MeshBuilder> add, bool opaque = false)
+        {
+            var kit = new MeshBuilder { Opaque = opaque };
+            add(kit);
+            return kit.Build().TriangleCount;
+        }
+
+        Action<MeshBuilder> sphere = kit => kit.Sphere(Vector3.Zero, 1, White);
+        Action<MeshBuilder> halfOut = kit => kit.Ellipsoid(new(1, 0, 0), new(0.3f), White);
+        Action<MeshBuilder> Inside(int joint) => kit =>
+        {
+            kit.Joint = joint;
+            kit.Capsule(new(-0.3f, 0, 0), new(0.3f, 0, 0), 0.2f, White);
+            kit.Joint = 0;
+        };
+
+        var all = Triangles(sphere + Inside(0) + halfOut);
+        Assert.Equal(Triangles(sphere) + Triangles(Inside(0)) + Triangles(halfOut), all);
+        var otherJoint = Triangles(sphere + Inside(1) + halfOut, opaque: true);
+        Assert.Equal(Triangles(Inside(0)), otherJoint - Triangles(sphere + Inside(0) + halfOut, opaque: true));
+
+        // What sticks out stays, and so does the sphere, through which it sticks.
+        Assert.InRange(all - otherJoint, 1, Triangles(halfOut) / 2);
+    }
+
+    private static IEnumerable<(int A, int B, int C)> Triangles(int[] indices) =>
+        Enumerable.Range(0, indices.Length / 3).Select(i => (indices[3 * i], indices[(3 * i) + 1], indices[(3 * i) + 2]));
+
     [Fact]
     public void Placements_nest_and_unwind_while_paint_sees_the_shapes_own_space()
     {

@@ -17,7 +17,7 @@ internal abstract class Figure(Species species)
     /// <summary>How far the ears sink when it is unwell, in degrees.</summary>
     public virtual float EarDroop => 34;
 
-    protected MeshBuilder Kit { get; } = new();
+    protected MeshBuilder Kit { get; } = new() { Opaque = true };
 
     protected Coat Coat { get; } = Coat.Of(species);
 

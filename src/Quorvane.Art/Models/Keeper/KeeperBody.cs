@@ -22,7 +22,7 @@ internal static class KeeperBody
 
     public static MeshBuilder Build(Rig rig)
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { Opaque = true };
         rig.Begin(kit, Bone.Hips, Bone.Trunk, new(0, 0.7f, 0));
         kit.Ellipsoid(new(0, 0.04f, 0), new(0.158f, 0.12f, 0.118f), Soft(Trousers), 12);
         rig.Begin(kit, Bone.Chest, Bone.Hips, new(0, 0.1f, 0));

@@ -18,7 +18,7 @@ internal static class KeeperHead
 
     public static MeshBuilder Face(Rig rig)
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { Opaque = true };
         rig.Begin(kit, Bone.Head, Bone.Chest, new(0, 0.41f, 0));
         kit.Lathe(default, [new(0.048f, -0.03f), new(0.048f, 0.06f)], KeeperBody.Skin.Mix(Brown, 0.2f), 8);
         kit.Skin(Skull, Soft(KeeperBody.Skin), 22, 12);
@@ -47,7 +47,7 @@ internal static class KeeperHead
 
     public static MeshBuilder Hair()
     {
-        var kit = new MeshBuilder { Joint = Bone.Head };
+        var kit = new MeshBuilder { Joint = Bone.Head, Opaque = true };
         var hair = Soft(Brown.Darker(0.15f), Brown.Lighter(0.08f), 0.1f, 0.42f) with { Gloss = 0.2f };
 
         // A bob: high over the brow, and down to the jaw from behind the ears. Its last row tucks in, to give it thickness.

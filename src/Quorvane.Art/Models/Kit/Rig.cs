@@ -58,7 +58,7 @@ internal sealed class Rig
     /// <summary>Makes an optional joint with a mesh of its own, which costs nothing while it is hidden.</summary>
     public void Prop(int joint, int parent, Vector3 position, Action<MeshBuilder> shapes)
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { Opaque = true };
         shapes(kit);
         _joints[joint] = _joints[parent].Add(new WorldObject { LocalPosition = position, Active = false });
         _joints[joint].Add(new MeshRenderer(kit.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }));

@@ -27,7 +27,7 @@ internal static class TubeShapes
 
     public static Mesh Housing()
     {
-        var kit = new MeshBuilder { CoarseFrom = NeverCoarse };
+        var kit = new MeshBuilder { CoarseFrom = NeverCoarse, Opaque = true };
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));

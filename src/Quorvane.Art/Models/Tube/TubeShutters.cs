@@ -24,7 +24,7 @@ internal static class TubeShutters
 
     public static MeshBuilder Build(Rig rig)
     {
-        var kit = new MeshBuilder();
+        var kit = new MeshBuilder { Opaque = true };
         rig.Pair(kit, Doors, 0, default, () => Door(kit));
         rig.Begin(kit, Padlock, 0, new(0, 1.15f, 0.77f), optional: true);
         kit.RoundedBox(default, new(0.32f, 0.25f, 0.1f), 0.045f, Paint.Glossy(0xFFFFD040), 2);

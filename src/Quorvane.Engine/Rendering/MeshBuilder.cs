@@ -186,7 +186,7 @@ public sealed class MeshBuilder
         var nearby = new Dictionary<(int X, int Z), List<Hull>>();
         foreach (var solid in solids)
         {
-            var (min, max) = (Cell(solid.Min), Cell(solid.Max));
+            var (min, max) = (Cell(solid.Bounds.Min), Cell(solid.Bounds.Max));
             for (var x = min.X; x <= max.X; x++)
             {
                 for (var z = min.Z; z <= max.Z; z++)
@@ -228,21 +228,21 @@ public sealed class MeshBuilder
         {
             var faces = CollectionsMarshal.AsSpan(indices)[facesOf(solid)];
             var planes = new Plane[faces.Length / 3];
-            var (min, max) = (new Vector3(float.PositiveInfinity), new Vector3(float.NegativeInfinity));
+            var bounds = Bounds.Empty;
             var (valid, sway) = (true, 0);
             foreach (var index in faces)
                 sway = Math.Max(sway, _vertices[index].Sway);
             for (var i = 0; i < faces.Length; i += 3)
             {
                 var (a, b, c) = (_vertices[faces[i]].Position, _vertices[faces[i + 1]].Position, _vertices[faces[i + 2]].Position);
-                (min, max) = (Vector3.Min(min, Vector3.Min(a, Vector3.Min(b, c))), Vector3.Max(max, Vector3.Max(a, Vector3.Max(b, c))));
+                bounds = bounds.Union(new(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))));
                 planes[i / 3] = Plane.CreateFromVertices(a, b, c);
                 valid &= Vector3.Cross(b - a, c - a).LengthSquared() > MinFaceArea;
             }
 
             // A sliver's plane may lean any way, and the solid would seem to reach out past it.
             if (valid && planes.Length >= 4)
-                hulls.Add(new Hull(solid.Joint, (byte)sway, planes, min, max));
+                hulls.Add(new Hull(solid.Joint, (byte)sway, planes, bounds));
         }
 
         return hulls;
@@ -265,7 +265,7 @@ public sealed class MeshBuilder
 
     // The inside of a solid, where its faces all turn away. A point must lie a little within, and farther for what the wind moves:
     // the solid and what it holds need not sway alike.
-    private sealed record Hull(byte Joint, byte Sway, Plane[] Faces, Vector3 Min, Vector3 Max)
+    private sealed record Hull(byte Joint, byte Sway, Plane[] Faces, Bounds Bounds)
     {
         private const float Depth = 0.01f;
 
@@ -278,7 +278,7 @@ public sealed class MeshBuilder
         private bool Within(in Vertex vertex)
         {
             var (point, depth) = (vertex.Position, Depth + (WindReach * Math.Max(Sway, vertex.Sway) / byte.MaxValue));
-            if (Vector3.LessThanAny(point, Min) || Vector3.GreaterThanAny(point, Max))
+            if (!Bounds.Contains(point))
                 return false;
             foreach (var face in Faces)
             {

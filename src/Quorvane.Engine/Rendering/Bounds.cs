@@ -15,6 +15,9 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Union(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>The smallest box that holds this one and the point.</summary>
+    public Bounds Including(Vector3 point) => new(Vector3.Min(Min, point), Vector3.Max(Max, point));
+
     public bool Contains(Vector3 point) => !Vector3.LessThanAny(point, Min) && !Vector3.GreaterThanAny(point, Max);
 
     /// <summary>The smallest box along the axes that holds this one after it has been moved.</summary>

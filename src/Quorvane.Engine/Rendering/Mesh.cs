@@ -13,7 +13,7 @@ public sealed class Mesh
     {
         _vertices = vertices;
         foreach (var vertex in vertices)
-            Bounds = Bounds.Union(new Bounds(vertex.Position, vertex.Position));
+            Bounds = Bounds.Including(vertex.Position);
         if (partSize is not { } size)
         {
             _indices = indices;

@@ -228,14 +228,12 @@ public sealed class MeshBuilder
         {
             var faces = CollectionsMarshal.AsSpan(indices)[facesOf(solid)];
             var planes = new Plane[faces.Length / 3];
-            var bounds = Bounds.Empty;
-            var (valid, sway) = (true, 0);
+            var (bounds, valid, sway) = (Bounds.Empty, true, 0);
             foreach (var index in faces)
-                sway = Math.Max(sway, _vertices[index].Sway);
+                (bounds, sway) = (bounds.Including(_vertices[index].Position), Math.Max(sway, _vertices[index].Sway));
             for (var i = 0; i < faces.Length; i += 3)
             {
                 var (a, b, c) = (_vertices[faces[i]].Position, _vertices[faces[i + 1]].Position, _vertices[faces[i + 2]].Position);
-                bounds = bounds.Union(new(Vector3.Min(a, Vector3.Min(b, c)), Vector3.Max(a, Vector3.Max(b, c))));
                 planes[i / 3] = Plane.CreateFromVertices(a, b, c);
                 valid &= Vector3.Cross(b - a, c - a).LengthSquared() > MinFaceArea;
             }

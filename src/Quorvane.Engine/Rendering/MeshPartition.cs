@@ -53,7 +53,7 @@ internal static class MeshPartition
             {
                 var index = indices[(3 * triangle) + corner];
                 sorted[at++] = index;
-                bounds = bounds.Union(new Bounds(vertices[index].Position, vertices[index].Position));
+                bounds = bounds.Including(vertices[index].Position);
             }
 
             sum += fronts[triangle];

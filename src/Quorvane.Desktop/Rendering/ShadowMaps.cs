@@ -89,7 +89,12 @@ internal sealed class ShadowMaps(GL gl, MeshPainter painter, ScreenPass screen) 
         var center = Vector2.Round(focus.AsVector2() * texels) / texels;
         var view = frame.SceneryShadowView * Matrix4x4.CreateTranslation(-center.X, -center.Y, 0) * Matrix4x4.CreateScale(zoom, zoom, 1);
         frame.MovingShadowFrame = new Vector4((center + Vector2.One) / 2, zoom, 1f / Size);
+
+        // Drawn every frame, so only the faces towards the sun: what lies nearest the sun along a ray is one of them, but where
+        // the ray grazes the open edge of a thin shape. The others would double the triangles that a software renderer sets up.
+        gl.Enable(EnableCap.CullFace);
         DrawCasters(_moving, renderers, view, isStatic: false);
+        gl.Disable(EnableCap.CullFace);
     }
 
     // The outermost texels stay empty, so that whatever lies beyond the map is lit.

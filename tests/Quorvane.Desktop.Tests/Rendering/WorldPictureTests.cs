@@ -52,6 +52,27 @@ public sealed class WorldPictureTests : IDisposable
         Assert.Single(shot.Pixels.Distinct());
     }
 
+    [Fact]
+    public void What_moves_casts_its_shadow_from_the_faces_it_turns_towards_the_sun()
+    {
+        Vector3 underTop = new(-1.5f, 0, -3), underBottom = new(1.5f, 0, -3);
+        var eye = new WorldObject { _camera };
+        eye.Position = new Vector3(0, 2, -10);
+        _game.Do(engine => engine.Stage.Root.Add(new WorldObject
+        {
+            new Atmosphere { SunDirection = Vector3.UnitY },
+            eye,
+            Box(new(0, -0.5f, 0), new(30, 1, 30), SKColors.Silver, Shading.Lit),
+            Plate(underTop with { Y = 1 }, Vector3.UnitY),
+            Plate(underBottom with { Y = 1 }, -Vector3.UnitY),
+        }));
+        _game.Do(engine => engine.Quality.Level = QualitySettings.High);
+
+        var seen = ColorsAt(underTop, underBottom, OpenGround);
+        bool IsShaded(SKColor color) => color.Red < seen[2].Red * 0.8f;
+        Assert.Equal((true, false), (IsShaded(seen[0]), IsShaded(seen[1])));
+    }
+
     private static string Hue(SKColor color) =>
         color.Red > Math.Max(color.Green, color.Blue) + 60 ? "red" : color.Green > Math.Max(color.Red, color.Blue) + 60 ? "green" : $"{color}";
 
@@ -60,6 +81,14 @@ public sealed class WorldPictureTests : IDisposable
         var kit = new MeshBuilder();
         kit.Box(center, size, color);
         return new MeshRenderer(kit.Build(), new MeshMaterial(shading)) { IsStatic = true };
+    }
+
+    // One-sided, and moving: what a moving shadow is made of.
+    private static MeshRenderer Plate(Vector3 center, Vector3 facing)
+    {
+        var kit = new MeshBuilder();
+        kit.Sheet(1, 1, closed: false, SKColors.Silver, (column, row) => (center + new Vector3(column - 0.5f, 0, row - 0.5f), facing));
+        return new MeshRenderer(kit.Build());
     }
 
     private WorldObject Scene(WorldObject joint)

@@ -18,8 +18,10 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     private const float CellSize = 8;
     private const float ShadedRadius = 34;
 
-    // Beyond the tubes, props are seen from a few metres off at the least, and their coarse form can leave out more.
+    // Beyond the tubes, props are seen from a few metres off at the least, and their coarse form can leave out more: every other
+    // line of the larger round shapes, and a quarter of the sides of the smaller ones.
     private const float CloseRadius = 9;
+    private const float DistantSideShare = 0.75f;
 
     // Runs of triangles that a draw may leave out: a few props each nearby, more on the horizon.
     private const float NearPartSize = 4;
@@ -53,8 +55,13 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
             : (Vector2.Round(at / CellSize), false, _addingDetail);
         if (!_chunks.TryGetValue(key, out var kit))
         {
-            var nearby = !key.IsFar && key.Cell.Length() * CellSize < CloseRadius;
-            _chunks[key] = kit = new MeshBuilder { CoarseFrom = nearby ? 16 : 12, Opaque = true };
+            var distance = key.IsFar ? float.PositiveInfinity : key.Cell.Length() * CellSize;
+            _chunks[key] = kit = new MeshBuilder
+            {
+                CoarseFrom = distance < CloseRadius ? 16 : 12,
+                CoarseSideShare = distance < CloseRadius ? 1 : DistantSideShare,
+                Opaque = true,
+            };
         }
 
         kit.Sway = 0;

@@ -16,7 +16,7 @@ internal static class Sky
         var drift = site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, 0.2f) });
         for (var cloud = 0; cloud < count; cloud++)
         {
-            var kit = new MeshBuilder();
+            var kit = new MeshBuilder { CoarseSideShare = 0.75f, Opaque = true };
             var heading = (cloud + site.Between(0.2f, 0.8f)) * 360 / count;
             var paint = Paint.Gradient(underside, top, -0.3f, 0.6f) with { Glow = 0.8f };
             var height = cloud % 2 == 0 ? site.Between(78, 92) : site.Between(54, 66);

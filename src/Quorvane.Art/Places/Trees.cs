@@ -95,7 +95,7 @@ internal static class Trees
                 Skirt(foot + (height * 0.27f), radius * 0.84f, height * 0.8f, cap);
         }
 
-        // A cone. Close by, it has an underside and a hem that dips at every other corner.
+        // A cone. Close by, it has an underside and a hem that dips at every other corner; in its coarse form, at every corner.
         void Skirt(float foot, float radius, float height, Paint paint) =>
             kit.Sheet(sides, near ? 2 : 1, closed: true, paint, (column, row) =>
         {
@@ -107,7 +107,7 @@ internal static class Trees
                 1 => ((outward * (radius + dip)).Raised(foot - dip), outward.Raised(0.45f)),
                 _ => (new Vector3(0, foot + height, 0), outward.Raised(1)),
             };
-        });
+        }, Coarsening.Columns);
     }
 
     public static void Palm(this Site site, Vector2 at, float size, float? leanHeading = null)

@@ -21,6 +21,7 @@ public sealed class MeshBuilder
     private readonly List<int> _coarseIndices = [];
     private readonly List<Shell> _solids = [];
     private bool _hasCoarseForm;
+    private Form _adding = Form.Both;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
 
@@ -40,6 +41,15 @@ public sealed class MeshBuilder
     /// of the mesh's coarse form in that direction. Shapes that are seen from close by need more than those that stay far off.
     /// </summary>
     public int CoarseFrom { get; init; } = 16;
+
+    /// <summary>
+    /// For shapes that are only seen from far off: a round shape with fewer sides than <see cref="CoarseFrom"/> is built again for
+    /// the coarse form with this share of its sides, to an even number and no fewer than <see cref="FewestCoarseSides"/>.
+    /// At 1 it keeps them all.
+    /// </summary>
+    public float CoarseSideShare { get; init; } = 1;
+
+    public const int FewestCoarseSides = 6;
 
     /// <summary>
     /// The mesh is drawn opaque, never blended. Its solid shapes (see <see cref="Solid"/>) then hide what lies inside them, of the
@@ -79,9 +89,50 @@ public sealed class MeshBuilder
     /// <summary>Joins three vertices, in any order: the triangle faces the way their normals do. One without area is dropped.</summary>
     public void Triangle(int a, int b, int c)
     {
+        if (_adding == Form.Coarse)
+        {
+            Face(_coarseIndices, a, b, c);
+            return;
+        }
+
         var start = _indices.Count;
         Face(_indices, a, b, c);
         KeepInCoarseForm(start);
+    }
+
+    /// <summary>
+    /// Adds what the first action adds to the full form alone, and what the second adds, if there is one, to the coarse form alone:
+    /// a plainer shape in its place, or none. The two do not nest.
+    /// </summary>
+    public void Either(Action full, Action? coarse = null)
+    {
+        if (_adding != Form.Both)
+            throw new InvalidOperationException("The shapes of one form cannot have forms of their own.");
+        _hasCoarseForm = true;
+        try
+        {
+            _adding = Form.Full;
+            full();
+            _adding = Form.Coarse;
+            coarse?.Invoke();
+        }
+        finally
+        {
+            _adding = Form.Both;
+        }
+    }
+
+    /// <summary>
+    /// Adds a round shape of so many sides through the action, which is called again with fewer for the coarse form where
+    /// <see cref="CoarseSideShare"/> asks for that.
+    /// </summary>
+    public void Round(int sides, Action<int> add)
+    {
+        var fewer = Math.Max(FewestCoarseSides, 2 * (int)MathF.Ceiling(sides * CoarseSideShare / 2));
+        if (sides >= CoarseFrom || fewer >= sides || _adding != Form.Both)
+            add(sides);
+        else
+            Either(() => add(sides), () => add(fewer));
     }
 
     /// <summary>
@@ -105,6 +156,12 @@ public sealed class MeshBuilder
                 var (position, normal) = pointAt(column, row);
                 Vertex(position, normal, paint);
             }
+        }
+
+        if (_adding != Form.Both)
+        {
+            Cells(_adding == Form.Full ? _indices : _coarseIndices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
+            return;
         }
 
         var coarseColumns = coarsening.HasFlag(Coarsening.Columns) && columns >= CoarseFrom;
@@ -256,6 +313,13 @@ public sealed class MeshBuilder
             throw new ArgumentException("A placement cannot scale by zero.", nameof(transform));
         _transform = transform;
         _normalTransform = Matrix4x4.Transpose(inverse);
+    }
+
+    private enum Form
+    {
+        Both,
+        Full,
+        Coarse,
     }
 
     // A solid's triangles in each form.

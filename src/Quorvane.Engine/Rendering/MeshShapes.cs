@@ -10,7 +10,7 @@ public static class MeshShapes
     public static void Sphere(this MeshBuilder kit, Vector3 center, float radius, Paint paint, int sides = 12) =>
         kit.Ellipsoid(center, new Vector3(radius), paint, sides);
 
-    public static void Ellipsoid(this MeshBuilder kit, Vector3 center, Vector3 radii, Paint paint, int sides = 12)
+    public static void Ellipsoid(this MeshBuilder kit, Vector3 center, Vector3 radii, Paint paint, int sides = 12) => kit.Round(sides, sides =>
     {
         var rows = Math.Max(3, (sides + 1) / 2);
         kit.Solid(() => kit.Sheet(sides, rows, closed: true, paint, (column, row) =>
@@ -19,7 +19,7 @@ public static class MeshShapes
             var unit = (Around(column, sides) * ring) - (Vector3.UnitY * height);
             return (center + (unit * radii), unit / radii);
         }, Coarsening.Both));
-    }
+    });
 
     /// <summary>A rod with round ends about two points. With an end radius it tapers.</summary>
     public static void Capsule(
@@ -27,6 +27,12 @@ public static class MeshShapes
     {
         var axis = Vector3.Normalize(to - from);
         var (right, forward) = Across(axis);
+        kit.Round(sides, sides => Capsule(kit, from, to, radius, paint, endRadius, sides, axis, right, forward));
+    }
+
+    private static void Capsule(
+        MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius, int sides, Vector3 axis, Vector3 right, Vector3 forward)
+    {
         var capRows = Math.Max(2, sides / 4);
         void Add() => kit.Sheet(sides, (2 * capRows) + 1, closed: true, paint, (column, row) =>
         {
@@ -63,13 +69,13 @@ public static class MeshShapes
     /// <summary>A ring that lies flat.</summary>
     public static void Torus(
         this MeshBuilder kit, Vector3 center, float radius, float thickness, Paint paint, int sides = 20, int tubeSides = 6) =>
-        kit.Sheet(sides, tubeSides, closed: true, paint, (column, row) =>
+        kit.Round(sides, sides => kit.Sheet(sides, tubeSides, closed: true, paint, (column, row) =>
         {
             var outward = Around(column, sides);
             var (up, away) = float.SinCosPi(2f * row / tubeSides);
             var normal = (outward * away) + (Vector3.UnitY * up);
             return (center + (outward * radius) + (normal * thickness), normal);
-        }, Coarsening.Both);
+        }, Coarsening.Both));
 
     /// <summary>A box whose edges are rounded in so many steps: 1 is a soft bevel of 44 triangles, 2 takes 124.</summary>
     public static void RoundedBox(this MeshBuilder kit, Vector3 center, Vector3 size, float radius, Paint paint, int steps = 1)
@@ -109,7 +115,10 @@ public static class MeshShapes
         kit.Tube(path, _ => radius, paint, sides);
 
     /// <summary>A pipe whose radius varies from its start (0) to its end (1). A radius of 0 closes an end.</summary>
-    public static void Tube(this MeshBuilder kit, Vector3[] path, Func<float, float> radiusAt, Paint paint, int sides = 8)
+    public static void Tube(this MeshBuilder kit, Vector3[] path, Func<float, float> radiusAt, Paint paint, int sides = 8) =>
+        kit.Round(sides, sides => Pipe(kit, path, radiusAt, paint, sides));
+
+    private static void Pipe(MeshBuilder kit, Vector3[] path, Func<float, float> radiusAt, Paint paint, int sides)
     {
         var last = path.Length - 1;
         var right = Across(Vector3.Normalize(path[1] - path[0])).Right;
@@ -149,7 +158,10 @@ public static class MeshShapes
         }, Coarsening.Both);
     }
 
-    private static void Revolve(MeshBuilder kit, Vector3 origin, Vector3 axis, Vector2[] profile, Paint paint, int sides)
+    private static void Revolve(MeshBuilder kit, Vector3 origin, Vector3 axis, Vector2[] profile, Paint paint, int sides) =>
+        kit.Round(sides, sides => Turn(kit, origin, axis, profile, paint, sides));
+
+    private static void Turn(MeshBuilder kit, Vector3 origin, Vector3 axis, Vector2[] profile, Paint paint, int sides)
     {
         var (right, forward) = Across(axis);
         Vector2 Direction(int from) => from >= 0 && from + 1 < profile.Length && profile[from] != profile[from + 1]

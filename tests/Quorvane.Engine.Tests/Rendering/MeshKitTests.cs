@@ -20,16 +20,30 @@ public sealed class MeshKitTests
         ["tube"] = (kit => kit.Tube([Vector3.Zero, new(0, 3, 0), new(0, 6, 0)], t => 1 - MathF.Abs((2 * t) - 1), White, 48), 2 * MathF.PI),
     };
 
-    public static TheoryData<string> Names => [.. Solids.Keys];
+    // Each shape with every other line left out of its coarse form, and built again there with fewer sides.
+    public static TheoryData<string, bool> Names
+    {
+        get
+        {
+            var names = new TheoryData<string, bool>();
+            foreach (var name in Solids.Keys)
+            {
+                names.Add(name, false);
+                names.Add(name, true);
+            }
+
+            return names;
+        }
+    }
 
     // The signed volume is right only if the surface is closed, of the right size, and every triangle faces outwards.
     // The coarse form has to hold together just as well, with a little less inside its fewer sides.
     [Theory]
     [MemberData(nameof(Names))]
-    public void A_shape_encloses_its_volume_with_unit_normals_also_when_mirrored_and_moved_and_in_its_coarse_form(string name)
+    public void A_shape_encloses_its_volume_with_unit_normals_also_when_mirrored_and_moved_and_in_its_coarse_form(string name, bool rebuilt)
     {
         var (add, volume) = Solids[name];
-        var kit = new MeshBuilder();
+        var kit = rebuilt ? new MeshBuilder { CoarseFrom = 64, CoarseSideShare = 0.5f } : new MeshBuilder();
         add(kit);
         using (kit.At(new(5, -3, 2), pitch: 30, yaw: 70))
         using (kit.Scaled(-2, 1, 1))
@@ -52,21 +66,50 @@ public sealed class MeshKitTests
         Assert.InRange(mesh.CoarseIndices.Length, 0, hasCoarseForm ? mesh.Indices.Length * 0.6 : mesh.Indices.Length);
     }
 
-    [Fact]
-    public void Only_shapes_with_as_many_sides_as_the_builder_asks_for_have_a_coarse_form()
+    // A shape of as many sides as the builder names loses every other line; one of fewer is built again with its share of them.
+    [Theory]
+    [InlineData(12, 16, 1, 12)]
+    [InlineData(12, 12, 1, 6)]
+    [InlineData(12, 12, 0.5f, 6)]
+    [InlineData(10, 12, 0.75f, 8)]
+    [InlineData(8, 12, 0.75f, 6)]
+    [InlineData(6, 12, 0.5f, 6)]
+    public void A_shape_has_the_coarse_form_that_its_sides_and_the_builder_call_for(int sides, int coarseFrom, float share, int coarseSides)
     {
-        static Mesh Sphere(int sides, int coarseFrom)
+        static Mesh Sphere(int sides, int coarseFrom = 16, float share = 1)
         {
-            var kit = new MeshBuilder { CoarseFrom = coarseFrom };
+            var kit = new MeshBuilder { CoarseFrom = coarseFrom, CoarseSideShare = share };
             kit.Sphere(Vector3.Zero, 1, White, sides);
             return kit.Build();
         }
 
-        Assert.False(Sphere(12, coarseFrom: 16).HasCoarseForm);
-        Assert.Equal(Sphere(12, coarseFrom: 16).Indices.ToArray(), Sphere(12, coarseFrom: 16).CoarseIndices.ToArray());
-        var coarse = Sphere(12, coarseFrom: 12);
-        Assert.True(coarse.HasCoarseForm);
-        Assert.Equal(Sphere(6, coarseFrom: 16).TriangleCount, coarse.CoarseIndices.Length / 3);
+        var mesh = Sphere(sides, coarseFrom, share);
+        Assert.Equal(coarseSides != sides, mesh.HasCoarseForm);
+        Assert.Equal(Sphere(sides).TriangleCount, mesh.TriangleCount);
+        Assert.Equal(Sphere(coarseSides).TriangleCount, mesh.CoarseIndices.Length / 3);
+    }
+
+    [Fact]
+    public void What_one_form_alone_is_given_stays_out_of_the_other()
+    {
+        var kit = new MeshBuilder();
+        kit.Box(Vector3.Zero, Vector3.One, White);
+        kit.Either(() => kit.Sphere(new(3, 0, 0), 1, White, 8));
+        kit.Either(() => kit.Box(new(0, 3, 0), Vector3.One, White), () => kit.Tube([Vector3.Zero, Vector3.UnitZ], 0.4f, White, 5));
+        var mesh = kit.Build();
+
+        Assert.True(mesh.HasCoarseForm);
+        Assert.Equal(12 + Sphere(8) + 12, mesh.TriangleCount);
+        Assert.Equal(12 + (5 * 2), mesh.CoarseIndices.Length / 3);
+        Assert.All(mesh.CoarseIndices.ToArray(), index => Assert.InRange(mesh.Vertices[index].Position.Length(), 0, 1.5f));
+        Assert.Throws<InvalidOperationException>(() => kit.Either(() => kit.Either(() => { })));
+
+        static int Sphere(int sides)
+        {
+            var sphere = new MeshBuilder();
+            sphere.Sphere(Vector3.Zero, 1, White, sides);
+            return sphere.TriangleCount;
+        }
     }
 
     // Small boxes just under a sphere's surface: the coarse form's fewer and flatter faces leave fewer of them inside.

@@ -17,8 +17,10 @@ internal static class TubeShapes
 
     private const int Sides = 24;
 
-    // The tubes stand nearest the player and are what the lab is looked at for, so even at low quality they keep every side.
+    // The tubes stand nearest the player and are what the lab is looked at for, so at low quality they lose only a quarter of
+    // their sides, and never every other line.
     private const int NeverCoarse = int.MaxValue;
+    private const float CoarseSideShare = 0.75f;
 
     private static readonly Paint Shell = Paint.Glossy(0xFFF6F9FF, 0.4f) with { Glow = 0.15f };
     private static readonly Paint Trim = Paint.Glossy(Palette.Go, 0.4f) with { Glow = 0.2f };
@@ -27,7 +29,7 @@ internal static class TubeShapes
 
     public static Mesh Housing()
     {
-        var kit = new MeshBuilder { CoarseFrom = NeverCoarse, Opaque = true };
+        var kit = new MeshBuilder { CoarseFrom = NeverCoarse, CoarseSideShare = CoarseSideShare, Opaque = true };
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));

@@ -43,12 +43,12 @@ public sealed class MeshBuilder
     public int CoarseFrom { get; init; } = 16;
 
     /// <summary>
-    /// For shapes that are only seen from far off: a round shape with fewer sides than <see cref="CoarseFrom"/> is built again for
-    /// the coarse form with this share of its sides, to an even number and no fewer than <see cref="FewestCoarseSides"/>.
-    /// At 1 it keeps them all.
+    /// A round shape with too few sides to lose every other line (see <see cref="CoarseFrom"/>) is built again for the coarse form
+    /// with this share of its sides, to an even number and no fewer than <see cref="FewestCoarseSides"/>. At 1 it keeps them all.
     /// </summary>
     public float CoarseSideShare { get; init; } = 1;
 
+    /// <summary>So many sides are left to a shape that <see cref="CoarseSideShare"/> builds again, so that none turns into a box.</summary>
     public const int FewestCoarseSides = 6;
 
     /// <summary>

@@ -23,16 +23,13 @@ public static class MeshShapes
 
     /// <summary>A rod with round ends about two points. With an end radius it tapers.</summary>
     public static void Capsule(
-        this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 10)
+        this MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius = null, int sides = 10) =>
+        kit.Round(sides, sides => Rod(kit, from, to, radius, paint, endRadius, sides));
+
+    private static void Rod(MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius, int sides)
     {
         var axis = Vector3.Normalize(to - from);
         var (right, forward) = Across(axis);
-        kit.Round(sides, sides => Capsule(kit, from, to, radius, paint, endRadius, sides, axis, right, forward));
-    }
-
-    private static void Capsule(
-        MeshBuilder kit, Vector3 from, Vector3 to, float radius, Paint paint, float? endRadius, int sides, Vector3 axis, Vector3 right, Vector3 forward)
-    {
         var capRows = Math.Max(2, sides / 4);
         void Add() => kit.Sheet(sides, (2 * capRows) + 1, closed: true, paint, (column, row) =>
         {

@@ -97,7 +97,8 @@ public sealed class MeshBuilder
 
         var start = _indices.Count;
         Face(_indices, a, b, c);
-        KeepInCoarseForm(start);
+        if (_adding == Form.Both)
+            KeepInCoarseForm(start);
     }
 
     /// <summary>

@@ -80,7 +80,7 @@ internal static class Buildings
         kit.Torus(new(0, 0.5f, 0), 0.88f, 0.1f, livery.Trim, 12, 5);
         kit.Torus(new(0, 3.2f, 0), 0.34f, 0.1f, livery.Trim, 10, 5);
         // The bowl's rim stands against the sky, where losing every other side would show: at Low it loses only a quarter of them.
-        var dish = new MeshBuilder { CoarseFrom = int.MaxValue, CoarseSideShare = 0.75f };
+        var dish = new MeshBuilder { CoarseFrom = MeshBuilder.KeepEveryLine, CoarseSideShare = 0.75f };
         dish.Sphere(default, 0.42f, Livery.Slate, 10);
         var bowl = Paint.Gradient(Livery.Steel.Darker(0.15f), Livery.Steel.Lighter(0.65f), 0.1f, 0.6f);
         using (dish.At(new(0, 0.2f, 0.2f), pitch: 52))

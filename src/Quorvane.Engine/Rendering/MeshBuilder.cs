@@ -16,6 +16,8 @@ namespace Quorvane.Engine.Rendering;
 /// </code></example>
 public sealed class MeshBuilder
 {
+    private const int FewestCoarseSides = 6;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<int> _coarseIndices = [];
@@ -44,12 +46,12 @@ public sealed class MeshBuilder
 
     /// <summary>
     /// A round shape with too few sides to lose every other line (see <see cref="CoarseFrom"/>) is built again for the coarse form
-    /// with this share of its sides, to an even number and no fewer than <see cref="FewestCoarseSides"/>. At 1 it keeps them all.
+    /// with this share of its sides, to an even number and no fewer than six, so that none turns into a box. At 1 it keeps them all.
     /// </summary>
     public float CoarseSideShare { get; init; } = 1;
 
-    /// <summary>So many sides are left to a shape that <see cref="CoarseSideShare"/> builds again, so that none turns into a box.</summary>
-    public const int FewestCoarseSides = 6;
+    /// <summary>A <see cref="CoarseFrom"/> that no shape reaches: every line stays in the coarse form.</summary>
+    public const int KeepEveryLine = int.MaxValue;
 
     /// <summary>
     /// The mesh is drawn opaque, never blended. Its solid shapes (see <see cref="Solid"/>) then hide what lies inside them, of the
@@ -89,23 +91,17 @@ public sealed class MeshBuilder
     /// <summary>Joins three vertices, in any order: the triangle faces the way their normals do. One without area is dropped.</summary>
     public void Triangle(int a, int b, int c)
     {
-        if (_adding == Form.Coarse)
-        {
-            Face(_coarseIndices, a, b, c);
-            return;
-        }
-
         var start = _indices.Count;
-        Face(_indices, a, b, c);
+        Face(Adding, a, b, c);
         if (_adding == Form.Both)
             KeepInCoarseForm(start);
     }
 
     /// <summary>
-    /// Adds what the first action adds to the full form alone, and what the second adds, if there is one, to the coarse form alone:
-    /// a plainer shape in its place, or none. The two do not nest.
+    /// Adds what the first action adds to the full form alone, and what the second adds to the coarse form alone: a plainer shape
+    /// in its place, or none. The two do not nest.
     /// </summary>
-    public void Either(Action full, Action? coarse = null)
+    public void Either(Action full, Action coarse)
     {
         if (_adding != Form.Both)
             throw new InvalidOperationException("The shapes of one form cannot have forms of their own.");
@@ -115,7 +111,7 @@ public sealed class MeshBuilder
             _adding = Form.Full;
             full();
             _adding = Form.Coarse;
-            coarse?.Invoke();
+            coarse();
         }
         finally
         {
@@ -159,16 +155,12 @@ public sealed class MeshBuilder
             }
         }
 
-        if (_adding != Form.Both)
-        {
-            Cells(_adding == Form.Full ? _indices : _coarseIndices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
-            return;
-        }
-
         var coarseColumns = coarsening.HasFlag(Coarsening.Columns) && columns >= CoarseFrom;
         var coarseRows = coarsening.HasFlag(Coarsening.Rows) && 2 * rows >= CoarseFrom;
         var start = _indices.Count;
-        Cells(_indices, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
+        Cells(Adding, first, stride, Lines(columns, halve: false), Lines(rows, halve: false));
+        if (_adding != Form.Both)
+            return;
         if (!coarseColumns && !coarseRows)
         {
             KeepInCoarseForm(start);
@@ -218,6 +210,9 @@ public sealed class MeshBuilder
             }
         }
     }
+
+    // Where a shape's triangles go: the full form, also copied to the coarse form unless a form is being built alone.
+    private List<int> Adding => _adding == Form.Coarse ? _coarseIndices : _indices;
 
     // The triangles added since then are in the coarse form as they are.
     private void KeepInCoarseForm(int start) => _coarseIndices.AddRange(CollectionsMarshal.AsSpan(_indices)[start..]);

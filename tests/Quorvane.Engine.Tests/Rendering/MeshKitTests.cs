@@ -94,11 +94,9 @@ public sealed class MeshKitTests
     {
         var kit = new MeshBuilder();
         kit.Box(Vector3.Zero, Vector3.One, White);
-        kit.Either(() =>
-        {
-            kit.Sphere(new(3, 0, 0), 1, White, 8);
-            kit.Triangle(kit.Vertex(new(0, 5, 0), Vector3.UnitZ, White), kit.Vertex(new(1, 5, 0), Vector3.UnitZ, White), kit.Vertex(new(0, 6, 0), Vector3.UnitZ, White));
-        });
+        void Flake(float y) => kit.Triangle(
+            kit.Vertex(new(0, y, 0), Vector3.UnitZ, White), kit.Vertex(new(1, y, 0), Vector3.UnitZ, White), kit.Vertex(new(0, y + 1, 0), Vector3.UnitZ, White));
+        kit.Either(() => { kit.Sphere(new(3, 0, 0), 1, White, 8); Flake(5); }, () => { });
         kit.Either(() => kit.Box(new(0, 3, 0), Vector3.One, White), () => kit.Tube([Vector3.Zero, Vector3.UnitZ], 0.4f, White, 5));
         var mesh = kit.Build();
 
@@ -106,7 +104,7 @@ public sealed class MeshKitTests
         Assert.Equal(12 + Sphere(8) + 1 + 12, mesh.TriangleCount);
         Assert.Equal(12 + (5 * 2), mesh.CoarseIndices.Length / 3);
         Assert.All(mesh.CoarseIndices.ToArray(), index => Assert.InRange(mesh.Vertices[index].Position.Length(), 0, 1.5f));
-        Assert.Throws<InvalidOperationException>(() => kit.Either(() => kit.Either(() => { })));
+        Assert.Throws<InvalidOperationException>(() => kit.Either(() => kit.Either(() => { }, () => { }), () => { }));
 
         static int Sphere(int sides)
         {

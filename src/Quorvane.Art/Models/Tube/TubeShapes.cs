@@ -19,7 +19,6 @@ internal static class TubeShapes
 
     // The tubes stand nearest the player and are what the lab is looked at for, so at low quality they lose only a quarter of
     // their sides, and never every other line.
-    private const int NeverCoarse = int.MaxValue;
     private const float CoarseSideShare = 0.75f;
 
     private static readonly Paint Shell = Paint.Glossy(0xFFF6F9FF, 0.4f) with { Glow = 0.15f };
@@ -29,7 +28,7 @@ internal static class TubeShapes
 
     public static Mesh Housing()
     {
-        var kit = new MeshBuilder { CoarseFrom = NeverCoarse, CoarseSideShare = CoarseSideShare, Opaque = true };
+        var kit = new MeshBuilder { CoarseFrom = MeshBuilder.KeepEveryLine, CoarseSideShare = CoarseSideShare, Opaque = true };
         Base(kit);
         Cap(kit);
         kit.BothSides(() => Pipe(kit));
@@ -38,7 +37,7 @@ internal static class TubeShapes
 
     public static Mesh Glass()
     {
-        var kit = new MeshBuilder { CoarseFrom = NeverCoarse };
+        var kit = new MeshBuilder { CoarseFrom = MeshBuilder.KeepEveryLine };
         Vector2[] jar = [new(0.67f, Floor), new(0.67f, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
         kit.Lathe(default, jar, Palette.White, Sides);
         return kit.Build();

@@ -23,6 +23,7 @@ public sealed class Mesh
 
         (_indices, Parts) = MeshPartition.Split(vertices, indices, size);
         (_coarseIndices, CoarseParts) = coarseIndices is null ? (_indices, Parts) : MeshPartition.Split(vertices, coarseIndices, size);
+        _vertices = MeshPartition.InOrderOfUse(vertices, _coarseIndices, _indices);
     }
 
     public ReadOnlySpan<Vertex> Vertices => _vertices;

@@ -42,6 +42,43 @@ internal static class MeshPartition
         return (sorted, [.. parts]);
     }
 
+    /// <summary>
+    /// The vertices in the order in which the index lists first use them, the first list before the second, and the lists
+    /// numbered anew to match. The runs' vertices then lie together, and a draw of a few runs reads memory in one sweep instead
+    /// of all over the mesh, which is much of what a software renderer spends on a triangle.
+    /// </summary>
+    public static Vertex[] InOrderOfUse(Vertex[] vertices, int[] first, int[] second)
+    {
+        var places = new int[vertices.Length];
+        Array.Fill(places, -1);
+        var ordered = new Vertex[vertices.Length];
+        var next = 0;
+        void Place(int index)
+        {
+            if (places[index] < 0)
+                ordered[places[index] = next++] = vertices[index];
+        }
+
+        foreach (var index in first)
+            Place(index);
+        foreach (var index in second)
+            Place(index);
+
+        // What no triangle uses goes last.
+        for (var index = 0; index < vertices.Length; index++)
+            Place(index);
+        Renumber(first, places);
+        if (second != first)
+            Renumber(second, places);
+        return ordered;
+    }
+
+    private static void Renumber(int[] indices, int[] places)
+    {
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = places[indices[i]];
+    }
+
     private static MeshPart Gather(
         Vertex[] vertices, int[] indices, Vector3[] fronts, ReadOnlySpan<(long Key, int Triangle)> members, int[] sorted, int start)
     {

@@ -22,8 +22,15 @@ public sealed class MeshPartTests
     {
         var (split, whole) = (Scatter(4), Scatter(null));
 
-        Assert.Equal(Triangles(whole.Indices).Order(), Triangles(split.Indices).Order());
-        Assert.Equal(Triangles(whole.CoarseIndices).Order(), Triangles(split.CoarseIndices).Order());
+        Assert.Equal(Triangles(whole, whole.Indices).Order(), Triangles(split, split.Indices).Order());
+        Assert.Equal(Triangles(whole, whole.CoarseIndices).Order(), Triangles(split, split.CoarseIndices).Order());
+        Assert.Equal(whole.Vertices.Length, split.Vertices.Length);
+
+        // Numbered as the coarse form first uses them, and then the fine form.
+        var next = 0;
+        foreach (var index in split.CoarseIndices.ToArray().Concat(split.Indices.ToArray()))
+            next += index == next ? 1 : 0;
+        Assert.Equal(split.Vertices.Length, next);
         foreach (var (parts, count) in new[] { (split.Parts, split.Indices.Length), (split.CoarseParts, split.CoarseIndices.Length) })
         {
             Assert.InRange(parts.Count, 20, count / 3);
@@ -78,11 +85,12 @@ public sealed class MeshPartTests
         return kit.Build(partSize);
     }
 
-    private static IEnumerable<(int, int, int)> Triangles(ReadOnlySpan<int> indices)
+    // Each triangle's corners, as they are, whatever the vertices' numbers.
+    private static IEnumerable<string> Triangles(Mesh mesh, ReadOnlySpan<int> indices)
     {
-        var triangles = new List<(int, int, int)>();
+        var triangles = new List<string>();
         for (var i = 0; i < indices.Length; i += 3)
-            triangles.Add((indices[i], indices[i + 1], indices[i + 2]));
+            triangles.Add(string.Join(' ', mesh.Vertices[indices[i]], mesh.Vertices[indices[i + 1]], mesh.Vertices[indices[i + 2]]));
         return triangles;
     }
 

@@ -61,7 +61,7 @@ internal static class Meadow
         (float, float, float)[] blossoming = [(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 18.5f, 0.9f), (152, 18.4f, 0.85f)];
         foreach (var (heading, distance, size) in blossoming)
         {
-            site.LeafyTree(Polar(heading, distance), size, Blossom);
+            site.CloseUp(() => site.LeafyTree(Polar(heading, distance), size, Blossom));
             site.Emit(site.Ground(Polar(heading, distance), 2.2f * size), new ParticleEmitter
             {
                 Shape = ParticleShape.Leaf,

@@ -28,11 +28,12 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     private const float FarPartSize = 16;
 
     private readonly Random _random = new(seed);
-    private readonly Dictionary<(Vector2 Cell, bool IsFar, bool IsDetail), MeshBuilder> _chunks = [];
+    private readonly Dictionary<(Vector2 Cell, bool IsFar, bool IsDetail, bool IsCloseUp), MeshBuilder> _chunks = [];
     private readonly List<(Vector2 At, float Radius)> _taken = [];
     private readonly List<(Vector2 At, float Radius)> _shades = [];
     private readonly MeshBuilder _lights = new();
     private bool _addingDetail;
+    private bool _addingCloseUp;
 
     public WorldObject Root => root;
 
@@ -50,16 +51,16 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     public MeshBuilder KitAt(Vector2 at)
     {
         // Square cells nearby, which cull well from above; slices of the horizon beyond.
-        (Vector2 Cell, bool IsFar, bool IsDetail) key = at.Length() > ShadedRadius
-            ? (new Vector2(MathF.Floor(Terrain.HeadingOf(at) * Slices / 360), at.Length() > 2 * ShadedRadius ? 1 : 0), true, _addingDetail)
-            : (Vector2.Round(at / CellSize), false, _addingDetail);
+        (Vector2 Cell, bool IsFar, bool IsDetail, bool IsCloseUp) key = at.Length() > ShadedRadius
+            ? (new Vector2(MathF.Floor(Terrain.HeadingOf(at) * Slices / 360), at.Length() > 2 * ShadedRadius ? 1 : 0), true, _addingDetail, false)
+            : (Vector2.Round(at / CellSize), false, _addingDetail, _addingCloseUp);
         if (!_chunks.TryGetValue(key, out var kit))
         {
-            var distance = key.IsFar ? float.PositiveInfinity : key.Cell.Length() * CellSize;
+            var nearby = key.IsCloseUp || (!key.IsFar && key.Cell.Length() * CellSize < CloseRadius);
             _chunks[key] = kit = new MeshBuilder
             {
-                CoarseFrom = distance < CloseRadius ? 16 : 12,
-                CoarseSideShare = distance < CloseRadius ? 1 : DistantSideShare,
+                CoarseFrom = nearby ? 16 : 12,
+                CoarseSideShare = nearby ? 1 : DistantSideShare,
                 Opaque = true,
             };
         }
@@ -81,6 +82,15 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
         _addingDetail = true;
         add();
         _addingDetail = false;
+    }
+
+    /// <summary>What the action adds beyond the tubes keeps its coarse form as full as that of the props beside them: for props
+    /// that stand out large against the sky, where fewer sides would show.</summary>
+    public void CloseUp(Action add)
+    {
+        _addingCloseUp = true;
+        add();
+        _addingCloseUp = false;
     }
 
     /// <summary>Keeps scattered props out of the circle.</summary>
@@ -147,7 +157,7 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     /// <summary>Adds the merged scenery, the land and the invisible walls to the root.</summary>
     public void Finish()
     {
-        foreach (var ((_, isFar, isDetail), kit) in _chunks)
+        foreach (var ((_, isFar, isDetail, _), kit) in _chunks)
         {
             var material = new MeshMaterial { CastsShadow = !isFar && !isDetail };
             root.Add(new MeshRenderer(kit.Build(isFar ? FarPartSize : NearPartSize), material) { IsStatic = true, IsDetail = isDetail });

@@ -10,6 +10,9 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
 
     public SKCanvas Canvas => canvas;
 
+    /// <summary>Where the canvas's top left corner lies on the screen: not at nought when it holds a widget's kept picture.</summary>
+    internal SKPointI Origin { get; set; }
+
     /// <summary>The shared paint, set to fill with the colour. Good until the next call.</summary>
     public SKPaint Fill(SKColor color)
     {
@@ -55,8 +58,14 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
     internal void BeginFade(SKRectI area, float opacity)
     {
         canvas.ResetMatrix();
-        canvas.SaveLayer(area, Fill(SKColors.Black.WithAlpha((byte)(opacity * 255))));
+        var (left, top) = (area.Left - Origin.X, area.Top - Origin.Y);
+        canvas.SaveLayer(SKRect.Create(left, top, area.Width, area.Height), Fill(SKColors.Black.WithAlpha((byte)(opacity * 255))));
     }
+
+    /// <summary>A matrix to the screen, made one to this canvas.</summary>
+    internal SKMatrix FromScreen(in SKMatrix matrix) => matrix with { TransX = matrix.TransX - Origin.X, TransY = matrix.TransY - Origin.Y };
+
+    internal SKPointI FromScreen(SKPointI point) => new(point.X - Origin.X, point.Y - Origin.Y);
 
     private void Round(SKRect rect, float radius, SKPaint paint)
     {

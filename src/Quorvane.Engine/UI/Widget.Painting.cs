@@ -9,6 +9,7 @@ public partial class Widget
     private SKMatrix _matrix;
     private SKRectI _ownArea;
     private SKRectI _treeArea;
+    private KeptPicture? _kept;
 
     [Flags]
     private enum Change
@@ -27,6 +28,23 @@ public partial class Widget
     /// <summary>Draws the widget, beneath its children, in its own units. A widget that draws also overrides <see cref="Bleed"/>.</summary>
     protected virtual void Paint(Painter painter)
     {
+    }
+
+    /// <summary>
+    /// Keeps the picture of the widget and its children, and only moves that while nothing in it changes: for a small widget
+    /// that travels across the screen every frame, such as a marker over the world.
+    /// </summary>
+    public bool KeepsPicture
+    {
+        get => _kept is not null;
+        set
+        {
+            if (value == KeepsPicture)
+                return;
+            _kept?.Dispose();
+            _kept = value ? new KeptPicture() : null;
+            Invalidate();
+        }
     }
 
     /// <summary>Asks for the widget to be painted again.</summary>
@@ -50,6 +68,8 @@ public partial class Widget
             return;
         var matrix = ToParent * parent;
         _matrix = ToSkia(matrix);
+        if ((_changes & (Change.Look | Change.Below)) != 0)
+            _kept?.Forget();
         if (moved || (_changes & Change.Look) != 0)
         {
             damage.Add(_ownArea);
@@ -78,7 +98,17 @@ public partial class Widget
         var depth = canvas.SaveCount;
         if (Opacity < 1)
             painter.BeginFade(SKRectI.Intersect(_treeArea, area), Opacity);
-        canvas.SetMatrix(_matrix);
+        if (_kept is { } kept)
+            kept.Draw(this, painter);
+        else
+            PaintOwnAndChildren(painter, area);
+        canvas.RestoreToCount(depth);
+    }
+
+    private void PaintOwnAndChildren(Painter painter, SKRectI area)
+    {
+        var canvas = painter.Canvas;
+        canvas.SetMatrix(painter.FromScreen(_matrix));
         if (_ownArea.IntersectsWith(area))
             Paint(painter);
         if (ClipsChildren)
@@ -89,15 +119,17 @@ public partial class Widget
 
         foreach (var child in _widgets)
             child.PaintTree(painter, area);
-        canvas.RestoreToCount(depth);
     }
 
     private SKRectI Area(SKRect local, SKRectI clip) => SKRectI.Intersect(SKRectI.Ceiling(_matrix.MapRect(local), outwards: true), clip);
 
+    // A widget that moves paints its old and its new area again, but what it shows stays as it was.
     private void Displace<T>(ref T slot, T value)
     {
-        if (Repaint(ref slot, value))
-            Mark(Change.Tree);
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return;
+        slot = value;
+        Mark(Change.Tree);
     }
 
     // For changes after which the next pass could no longer find everything that was painted.

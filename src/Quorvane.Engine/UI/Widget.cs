@@ -119,7 +119,10 @@ public partial class Widget : SceneObject
         InvalidateTree();
         InvalidateLayout();
         if (!ActiveInHierarchy)
+        {
             _ownArea = _treeArea = default;
+            _kept?.Dispose();
+        }
     }
 
     private static SKRect Map(SKRect rect, in Matrix3x2 matrix) => ToSkia(matrix).MapRect(rect);

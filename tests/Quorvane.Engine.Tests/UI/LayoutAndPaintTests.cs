@@ -98,6 +98,10 @@ public sealed class LayoutAndPaintTests : UiTest
         var list = Ui.Scroll(Ui.Column(8, rows), 300);
         var dialog = Show(Ui.Dialog(Glyph.Cog, "Title", Palette.Go, list, Ui.Picture(Spots.Gems, 60)));
         var extra = Game.Engine.Stage.Root.Add(new Canvas { Ui.Card().Sized(200, 200).At(Anchor.Left) });
+        var caption = Ui.Strong("Kept");
+        var kept = Ui.Card(caption, Ui.PrimaryButton("Go", Glyph.Play)).At(Anchor.TopLeft);
+        kept.KeepsPicture = true;
+        extra.Add(kept);
         Action[] changes =
         [
             () => list.Position = random.Next(400),
@@ -107,6 +111,9 @@ public sealed class LayoutAndPaintTests : UiTest
             () => dialog.Title.Text = new string('x', random.Next(60)),
             () => dialog.Card.Opacity = random.NextSingle(),
             () => extra.Active ^= true,
+            () => kept.Offset = new Vector2(random.Next(-20, 900), random.Next(-20, 500)) / (1 + random.Next(2)),
+            () => caption.Text = new string('k', random.Next(1, 12)),
+            () => kept.Opacity = random.NextSingle(),
         ];
 
         for (var i = 0; i < 60; i++)
@@ -125,9 +132,61 @@ public sealed class LayoutAndPaintTests : UiTest
         Assert.InRange(patched.Zip(Painted(), (a, b) => Math.Abs(a - b)).Max(), 0, 64);
     }
 
+    [Fact]
+    public void A_widget_that_keeps_its_picture_is_painted_again_only_when_something_in_it_changes()
+    {
+        var inner = new Dab();
+        var kept = Ui.Card(inner).At(Anchor.Center);
+        kept.KeepsPicture = true;
+        Show(kept);
+        int PaintsAfter(Action change)
+        {
+            var before = inner.Paints;
+            change();
+            Game.Step();
+            Game.Engine.Ui.Paint();
+            return inner.Paints - before;
+        }
+
+        Game.Engine.Ui.Paint();
+        var step = 1 / Canvas.PixelsPerUnit;
+        Assert.Equal(
+            [0, 0, 1, 1, 1, 0],
+            [
+                PaintsAfter(() => kept.Offset = new Vector2(30, 20) * step),
+                PaintsAfter(() => kept.Opacity = 0.5f),
+                PaintsAfter(() => inner.Color = SKColors.Blue),
+                PaintsAfter(() => inner.Offset = new Vector2(4, 0)),
+                PaintsAfter(() => kept.Scale = 1.5f),
+                PaintsAfter(() => kept.Offset -= new Vector2(50, 0) * step),
+            ]);
+
+        // Moved by whole pixels, the kept picture is what a fresh paint gives.
+        kept.Offset = new Vector2(100, 60) * step;
+        var moved = Painted();
+        Assert.Equal(0, PaintsAfter(() => { }));
+        kept.KeepsPicture = false;
+        Assert.Equal(moved, Painted());
+    }
+
     private byte[] Painted()
     {
         Game.Engine.Ui.Paint();
         return Game.Engine.Ui.Pixels.Bytes;
+    }
+
+    private sealed class Dab : Widget
+    {
+        public int Paints { get; private set; }
+
+        public SKColor Color { get; set => Repaint(ref field, value); } = SKColors.Red;
+
+        protected override float? Bleed => 0;
+
+        protected override void Paint(Painter painter)
+        {
+            Paints++;
+            painter.Box(SKRect.Create(0, 0, 30, 20), 6, Color);
+        }
     }
 }

@@ -30,11 +30,14 @@ public static class LabTubeTemplate
             .Aligned(Align.Center)
             .Hidden();
 
+        // The marker follows its tube across the screen, and mostly only moves.
+        var marker = Ui.Column(Metrics.Tiny, timer, buy, claim, feed, heal).At(Anchor.TopLeft).Named($"Tube {envPos}");
+        marker.KeepsPicture = true;
         var root = new WorldObject { Name = $"Lab tube {envPos}" };
         return root.Attach(new LabTubeView
         {
             EnvPos = envPos,
-            Marker = Ui.Column(Metrics.Tiny, timer, buy, claim, feed, heal).At(Anchor.TopLeft).Named($"Tube {envPos}"),
+            Marker = marker,
             Buy = buy,
             Claim = claim,
             Feed = feed,

@@ -10,8 +10,10 @@ public partial class Widget
         // How far a move may stray from whole pixels and still show the kept picture unchanged.
         private const float Tolerance = 1e-3f;
 
-        private SKBitmap? _pixels;
+        private SKSurface? _surface;
         private Painter? _painter;
+
+        // A snapshot of the surface, which shares its pixels until the surface is painted again.
         private SKImage? _image;
         private SKRectI _area;
         private SKMatrix _matrix;
@@ -40,8 +42,8 @@ public partial class Widget
         {
             Forget();
             _painter?.Dispose();
-            _pixels?.Dispose();
-            (_painter, _pixels) = (null, null);
+            _surface?.Dispose();
+            (_painter, _surface) = (null, null);
         }
 
         private bool OnlyMoved(SKRectI area, in SKMatrix matrix) =>
@@ -52,13 +54,15 @@ public partial class Widget
 
         private void Paint(Widget widget, SKRectI area)
         {
-            if (_pixels?.Width != area.Width || _pixels.Height != area.Height)
+            if (_area.Size != area.Size || _surface is null)
             {
                 Dispose();
-                _pixels = new SKBitmap(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-                _painter = new Painter(new SKCanvas(_pixels));
+                _surface = SKSurface.Create(new SKImageInfo(area.Width, area.Height, SKColorType.Bgra8888, SKAlphaType.Premul));
+                _painter = new Painter(_surface.Canvas);
             }
 
+            // With no snapshot left, the surface is painted in place rather than copied first.
+            Forget();
             var canvas = _painter!.Canvas;
             _painter.Origin = new SKPointI(area.Left, area.Top);
             canvas.ResetMatrix();
@@ -66,8 +70,7 @@ public partial class Widget
             var depth = canvas.SaveCount;
             widget.PaintOwnAndChildren(_painter, area);
             canvas.RestoreToCount(depth);
-            Forget();
-            _image = SKImage.FromBitmap(_pixels);
+            _image = _surface!.Snapshot();
             (_area, _matrix) = (area, widget._matrix);
         }
     }

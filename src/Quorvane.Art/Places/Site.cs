@@ -77,20 +77,17 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     }
 
     /// <summary>What the action adds casts no shadow and is left out at Low quality, so none of it may be solid.</summary>
-    public void Detail(Action add)
-    {
-        _addingDetail = true;
-        add();
-        _addingDetail = false;
-    }
+    public void Detail(Action add) => Adding(ref _addingDetail, add);
 
     /// <summary>What the action adds beyond the tubes keeps its coarse form as full as that of the props beside them: for props
     /// that stand out large against the sky, where fewer sides would show.</summary>
-    public void CloseUp(Action add)
+    public void CloseUp(Action add) => Adding(ref _addingCloseUp, add);
+
+    private static void Adding(ref bool kind, Action add)
     {
-        _addingCloseUp = true;
+        kind = true;
         add();
-        _addingCloseUp = false;
+        kind = false;
     }
 
     /// <summary>Keeps scattered props out of the circle.</summary>

@@ -58,8 +58,8 @@ public sealed class Painter(SKCanvas canvas) : IDisposable
     internal void BeginFade(SKRectI area, float opacity)
     {
         canvas.ResetMatrix();
-        var (left, top) = (area.Left - Origin.X, area.Top - Origin.Y);
-        canvas.SaveLayer(SKRect.Create(left, top, area.Width, area.Height), Fill(SKColors.Black.WithAlpha((byte)(opacity * 255))));
+        var corner = FromScreen(new SKPointI(area.Left, area.Top));
+        canvas.SaveLayer(SKRect.Create(corner.X, corner.Y, area.Width, area.Height), Fill(SKColors.Black.WithAlpha((byte)(opacity * 255))));
     }
 
     /// <summary>A matrix to the screen, made one to this canvas.</summary>

@@ -34,8 +34,16 @@ internal static class LabSteps
         public void AssertTopBarMatchesBackend()
         {
             game.Advance(0.6f);
+            Assert.Equal(game.BackendBalances(), game.Balances);
+        }
+
+        /// <summary>Plays on until the top bar shows what the backend holds, for a balance that a fetch brings.</summary>
+        public void WaitForBackendBalances() => game.PlayUntil(() => game.Balances == game.BackendBalances(), "the backend's balances");
+
+        private (string Shop, string Game) BackendBalances()
+        {
             var player = game.Server.Inspect(PracticeAccounts.Veteran);
-            Assert.Equal((FormatBalance.Format((double)player.ShopBalance), FormatBalance.Format((double)player.GameBalance)), game.Balances);
+            return (FormatBalance.Format((double)player.ShopBalance), FormatBalance.Format((double)player.GameBalance));
         }
     }
 }

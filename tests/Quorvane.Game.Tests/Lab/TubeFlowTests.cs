@@ -143,6 +143,26 @@ public sealed class TubeFlowTests
         game.AssertTopBarMatchesBackend();
     }
 
+    // The heal's answer is the lowest, but gems arrive before the feed is handled, and the feed's answer is the newer.
+    [Fact]
+    public void Overlapping_payments_end_on_the_backends_balance_when_gems_arrive_between_them()
+    {
+        using var game = GameHarness.InPlace();
+        var gate = game.Server.Faults.Hold(Feeding);
+        game.Click(game.Offer("Feed"));
+        game.WaitFor(() => gate.Arrivals > 0);
+        game.Press(Key.Escape);
+        game.Click(game.Offer("Heal"));
+        game.WaitForAnswer(4);
+        game.Server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance += 100);
+
+        gate.Release();
+        game.WaitForAnswer(3);
+
+        game.WaitForBackendBalances();
+        Assert.Equal("2,539", game.Balances.Shop);
+    }
+
     [Fact]
     public void An_answer_closes_its_page_and_not_a_window_over_it()
     {
@@ -197,7 +217,7 @@ public sealed class TubeFlowTests
     }
 
     [Fact]
-    public void An_answer_without_a_balance_updates_the_tube_and_keeps_the_balance()
+    public void An_answer_without_a_balance_updates_the_tube_and_fetches_the_balance()
     {
         using var game = GameHarness.InPlace();
         game.Server.Faults.Always("/gameplay/*", Fault.Corrupt(body => body.Replace("\"balance", "\"other", StringComparison.Ordinal)));
@@ -208,7 +228,8 @@ public sealed class TubeFlowTests
         game.WaitForAnswer(3);
         game.Advance(1.1f);
 
-        Assert.Equal(("2,450", "1,280.5"), game.Balances);
+        game.WaitForBackendBalances();
+        Assert.Equal(("2,447", "1,285.5"), game.Balances);
         Assert.Equal("44s", game.Shows(3));
         Assert.Matches(@"^\d+s$", game.Shows(2));
         Assert.False(game.Sees("Failed"));

@@ -30,6 +30,7 @@ public sealed class LabTubeController(
     private Flow? _flow;
     private int _pendingPayments;
     private double _lowestBalance;
+    private bool _paymentsOverlapped;
 
     /// <summary>The in-game page stores itself here when it is injected.</summary>
     public ITubePages InGamePageView { get; set; } = null!;
@@ -82,6 +83,8 @@ public sealed class LabTubeController(
             court.SetData(answer);
             if (answer.BalanceEarn is { } earned)
                 userRepo.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
+            else
+                userRepo.FetchBalances().Forget();
             court.OnCallbackCollect();
         });
         EndFlow();
@@ -158,16 +161,24 @@ public sealed class LabTubeController(
     private async Task Pay<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
     {
         if (_pendingPayments++ == 0)
-            _lowestBalance = double.PositiveInfinity;
+            (_lowestBalance, _paymentsOverlapped) = (double.PositiveInfinity, false);
+        else
+            _paymentsOverlapped = true;
         await Ask(court, wording, request, apply);
-        _pendingPayments--;
+
+        // A deposit that landed between them would have made an older answer the lowest: the backend has the last word.
+        if (--_pendingPayments == 0 && _paymentsOverlapped)
+            userRepo.FetchBalances().Forget();
     }
 
     // Overlapping payments can be answered in any order. Each lowers the balance, so the lowest answer is the newest.
     private void SetShopBalance(Balance? balance)
     {
         if (balance is null)
+        {
+            userRepo.FetchBalances().Forget();
             return;
+        }
 
         _lowestBalance = Math.Min(_lowestBalance, balance.CurrentBalance);
         userRepo.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = _lowestBalance);

@@ -71,6 +71,8 @@ internal sealed class TokenRefresher(IHttpClient httpClient, IAuthStore authStor
                 return;
             if (string.IsNullOrEmpty(accessToken))
             {
+                // What the end of the session sets going is not held back by this refresh.
+                _isRefreshing = false;
                 authStore.ClearSession();
                 return;
             }

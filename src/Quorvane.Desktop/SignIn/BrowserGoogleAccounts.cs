@@ -14,13 +14,16 @@ public sealed class BrowserGoogleAccounts(IExternalBrowser browser) : IGoogleAcc
     /// <summary>How long the player may take in the browser. A closed browser tells us nothing, so the wait has to end by itself.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromMinutes(3);
 
+    /// <summary>How long Google may take to answer one request.</summary>
+    public TimeSpan ProviderPatience { get; init; } = TimeSpan.FromSeconds(30);
+
     public async Task<GoogleUser?> SignInAsync(GoogleSignInConfiguration configuration, CancellationToken ct)
     {
         Require(configuration.WebClientId, "GOOGLE_WEB_CLIENT_ID");
         Require(configuration.ClientSecret, "GOOGLE_CLIENT_SECRET");
 
         using var redirect = new LoopbackRedirect();
-        var flow = await Task.Run(() => OpenIdFlow.BeginAsync(configuration, redirect.Address, ct), ct);
+        var flow = await Task.Run(() => OpenIdFlow.BeginAsync(configuration, redirect.Address, ProviderPatience, ct), ct);
         ct.ThrowIfCancellationRequested();
         if (!WebAddress.TryParse(flow.StartUrl, out var chooser) || !browser.Open(chooser))
             throw new GoogleSignInException(GoogleSignInStatusCode.ApiNotConnected, "The system browser could not be opened.");

@@ -8,8 +8,6 @@ namespace Quorvane.Desktop.SignIn;
 /// <summary>One authorisation-code exchange with PKCE and <c>state</c>, from discovery to a validated ID token.</summary>
 internal sealed class OpenIdFlow
 {
-    private static readonly TimeSpan RequestTimeout = TimeSpan.FromSeconds(30);
-
     /// <summary>Google serves its endpoints from other hosts than its issuer's.</summary>
     private static readonly string[] GoogleEndpointHosts =
         ["https://oauth2.googleapis.com", "https://openidconnect.googleapis.com", "https://www.googleapis.com"];
@@ -17,21 +15,25 @@ internal sealed class OpenIdFlow
     private readonly OidcClient _client;
     private readonly AuthorizeState _request;
     private readonly string? _revocationEndpoint;
+    private readonly TimeSpan _patience;
     private string? _grant;
 
-    private OpenIdFlow(OidcClient client, AuthorizeState request, string? revocationEndpoint)
+    private OpenIdFlow(OidcClient client, AuthorizeState request, string? revocationEndpoint, TimeSpan patience)
     {
         _client = client;
         _request = request;
         _revocationEndpoint = revocationEndpoint;
+        _patience = patience;
     }
 
     /// <summary>The address of the account chooser.</summary>
     public string StartUrl => _request.StartUrl;
 
-    public static async Task<OpenIdFlow> BeginAsync(GoogleSignInConfiguration configuration, string redirectUri, CancellationToken ct)
+    /// <param name="patience">How long the provider may take to answer one request.</param>
+    public static async Task<OpenIdFlow> BeginAsync(
+        GoogleSignInConfiguration configuration, string redirectUri, TimeSpan patience, CancellationToken ct)
     {
-        var provider = await DiscoverAsync(configuration.Authority, ct);
+        var provider = await DiscoverAsync(configuration.Authority, patience, ct);
         var client = new OidcClient(new OidcClientOptions
         {
             ClientId = configuration.WebClientId,
@@ -40,7 +42,7 @@ internal sealed class OpenIdFlow
             Scope = "openid email",
             RedirectUri = redirectUri,
             LoadProfile = false,
-            BackchannelTimeout = RequestTimeout,
+            BackchannelTimeout = patience,
             IdentityTokenValidator = new IdTokenValidator(),
             ProviderInformation = new ProviderInformation
             {
@@ -51,7 +53,7 @@ internal sealed class OpenIdFlow
             },
         });
         var request = await client.PrepareLoginAsync(new Parameters { { "prompt", "select_account" } }, ct);
-        return new OpenIdFlow(client, request, provider.RevocationEndpoint);
+        return new OpenIdFlow(client, request, provider.RevocationEndpoint, patience);
     }
 
     /// <summary>Redeems the provider's answer, which is the query string of its redirect.</summary>
@@ -63,7 +65,7 @@ internal sealed class OpenIdFlow
         if (fields["error"] == "access_denied")
             throw new GoogleSignInException(GoogleSignInStatusCode.Canceled, "The player refused in the browser.");
 
-        var result = await _client.ProcessResponseAsync($"?{answer}", _request, cancellationToken: ct);
+        var result = await InTime(_client.ProcessResponseAsync($"?{answer}", _request, cancellationToken: ct), ct);
         ct.ThrowIfCancellationRequested();
         if (result.IsError)
             throw new GoogleSignInException(GoogleSignInStatusCode.Error, $"{result.Error} {result.ErrorDescription}".TrimEnd());
@@ -78,7 +80,7 @@ internal sealed class OpenIdFlow
     {
         if (_revocationEndpoint is null || _grant is null)
             return;
-        using var http = new HttpClient { Timeout = RequestTimeout };
+        using var http = new HttpClient { Timeout = _patience };
         using var request = new TokenRevocationRequest
         {
             Address = _revocationEndpoint,
@@ -91,15 +93,15 @@ internal sealed class OpenIdFlow
             EngineLog.Warning($"The Google account could not be disconnected: {refusal.Error}");
     }
 
-    private static async Task<DiscoveryDocumentResponse> DiscoverAsync(string authority, CancellationToken ct)
+    private static async Task<DiscoveryDocumentResponse> DiscoverAsync(string authority, TimeSpan patience, CancellationToken ct)
     {
         if (!WebAddress.TryParse(authority, out _))
             throw new GoogleSignInException(GoogleSignInStatusCode.DeveloperError, "GOOGLE_AUTHORITY is not a web address.");
 
-        using var http = new HttpClient { Timeout = RequestTimeout };
+        using var http = new HttpClient { Timeout = patience };
         using var request = new DiscoveryDocumentRequest { Address = authority };
         request.Policy.AdditionalEndpointBaseAddresses = [.. GoogleEndpointHosts];
-        var provider = await http.GetDiscoveryDocumentAsync(request, ct);
+        var provider = await InTime(http.GetDiscoveryDocumentAsync(request, ct), ct);
         ct.ThrowIfCancellationRequested();
         if (!provider.IsError)
             return provider;
@@ -108,5 +110,18 @@ internal sealed class OpenIdFlow
         throw new GoogleSignInException(
             misconfigured ? GoogleSignInStatusCode.DeveloperError : GoogleSignInStatusCode.NetworkError,
             provider.Error ?? $"{authority} did not answer.");
+    }
+
+    // A request that runs out of time ends the way a cancelled one does; only the caller's token speaks for the player.
+    private static async Task<T> InTime<T>(Task<T> request, CancellationToken ct)
+    {
+        try
+        {
+            return await request;
+        }
+        catch (OperationCanceledException) when (!ct.IsCancellationRequested)
+        {
+            throw new GoogleSignInException(GoogleSignInStatusCode.Timeout, "Google did not answer in time.");
+        }
     }
 }

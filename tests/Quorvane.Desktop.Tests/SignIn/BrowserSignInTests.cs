@@ -81,6 +81,20 @@ public sealed class BrowserSignInTests(OAuthPeer peer) : IClassFixture<OAuthPeer
         Assert.Equal(GoogleSignInStatusCode.Timeout, Assert.Throws<GoogleSignInException>(() => _game.Await(() => signIn)).Status);
     }
 
+    // A client that runs out of time throws as a cancelled one does, and the player cancelled nothing.
+    [Fact]
+    public void AProviderThatTakesTheRequestAndNeverAnswersTimesOut()
+    {
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var accounts = new BrowserGoogleAccounts(_game.Platform) { ProviderPatience = TimeSpan.FromMilliseconds(300) };
+        var authority = $"http://127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port}";
+
+        var failure = Assert.Throws<GoogleSignInException>(() => _game.Await(() => accounts.SignInAsync(new("game", "secret", authority), default)));
+
+        Assert.Equal(GoogleSignInStatusCode.Timeout, failure.Status);
+    }
+
     [Fact]
     public async Task CancellingEndsTheWaitAndClosesThePort()
     {

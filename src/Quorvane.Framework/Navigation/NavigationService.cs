@@ -21,6 +21,7 @@ public sealed partial class NavigationService : INavigationService, IDisposable
     private RouteDefinition? _opening;
     private CancellationTokenSource? _navCts;
     private bool _isGoingBack;
+    private int _requests;
 
     public NavigationService(
         NavigationConfig config, INavigationUIBridge uiBridge, INavigationAuthBridge authBridge, SceneLoader scenes, AssetCatalogue assets, GameClock clock)
@@ -52,10 +53,12 @@ public sealed partial class NavigationService : INavigationService, IDisposable
         }
 
         // An additive route stands on the one beneath it. Overtaking that one's opening would leave it hidden or dead for good.
+        // A navigation asked for during the wait overtakes it, as one asked for later would.
+        var request = ++_requests;
         if (route.HasFlag(RouteFlags.IsAdditive) && IsOpeningBase)
         {
             await _clock.WaitUntil(() => !IsOpeningBase);
-            if (route.Type == NavType.ScenePage && route.TargetScene + additionalNameScene != _scenes.ActiveSceneName)
+            if (request != _requests || (route.Type == NavType.ScenePage && route.TargetScene + additionalNameScene != _scenes.ActiveSceneName))
                 return;
         }
 

@@ -150,6 +150,22 @@ public sealed class NavigationTests : IDisposable
         Assert.True(_app.Engine.Ui.FrontMost?.IsInteractable);
     }
 
+    [Theory]
+    [InlineData("Login", "Login")]
+    [InlineData("Help", "Home Help")]
+    public void A_window_waiting_for_the_page_beneath_is_dropped_by_a_later_navigation(string later, string expected)
+    {
+        _app.Open("A");
+        _app.Do(() => Navigation.NavigateTo("Home").Forget());
+        _app.Step(2);
+        _app.Do(() => Navigation.NavigateTo("Mail").Forget());
+        _app.Do(() => Navigation.NavigateTo(later).Forget());
+
+        _app.WaitForRoute(later);
+        _app.Advance(1);
+        Assert.Equal((expected, later), (_app.Showing, Navigation.CurrentRoute));
+    }
+
     [Fact]
     public void Quick_presses_during_the_fades_keep_the_route_and_the_screen_in_step()
     {

@@ -126,8 +126,12 @@ public sealed class TubeFlowTests
         game.AssertTopBarMatchesBackend();
     }
 
-    [Fact]
-    public void An_overtaken_answer_does_not_bring_an_older_balance_back()
+    // The feed is answered after the heal. With gems arriving before the feed is handled, the heal's answer is the lowest, and
+    // the feed's the newer.
+    [Theory]
+    [InlineData(0, "2,439")]
+    [InlineData(100, "2,539")]
+    public void Overlapping_payments_end_on_the_backends_balance(int gemsBetween, string expected)
     {
         using var game = GameHarness.InPlace();
         var gate = game.Server.Faults.Hold(Feeding);
@@ -136,31 +140,13 @@ public sealed class TubeFlowTests
         game.Press(Key.Escape);
         game.Click(game.Offer("Heal"));
         game.WaitForAnswer(4);
-
-        gate.Release();
-        game.WaitForAnswer(3);
-
-        game.AssertTopBarMatchesBackend();
-    }
-
-    // The heal's answer is the lowest, but gems arrive before the feed is handled, and the feed's answer is the newer.
-    [Fact]
-    public void Overlapping_payments_end_on_the_backends_balance_when_gems_arrive_between_them()
-    {
-        using var game = GameHarness.InPlace();
-        var gate = game.Server.Faults.Hold(Feeding);
-        game.Click(game.Offer("Feed"));
-        game.WaitFor(() => gate.Arrivals > 0);
-        game.Press(Key.Escape);
-        game.Click(game.Offer("Heal"));
-        game.WaitForAnswer(4);
-        game.Server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance += 100);
+        game.Server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance += gemsBetween);
 
         gate.Release();
         game.WaitForAnswer(3);
 
         game.WaitForBackendBalances();
-        Assert.Equal("2,539", game.Balances.Shop);
+        Assert.Equal(expected, game.Balances.Shop);
     }
 
     [Fact]

@@ -64,7 +64,8 @@ public sealed class UserRepository(IUserApiService userApiService) : IUserReposi
         _cachedUser = null;
     }
 
-    // A record that a purchase has overtaken on its way would bring the old balance back, so it is asked for again.
+    // A record that a purchase has overtaken on its way would bring the old balance back, so it is asked for again. A success
+    // without a record says nothing new of the player, and emptying the cache would blank the balances on show.
     private async Task<UserData?> Fetch(CancellationToken ct)
     {
         var patches = _patches;

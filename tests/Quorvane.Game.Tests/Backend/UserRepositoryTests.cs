@@ -44,6 +44,17 @@ public sealed class UserRepositoryTests : IDisposable
     }
 
     [Fact]
+    public void ASuccessWithoutARecordKeepsTheCachedOne()
+    {
+        var user = _h.Await(() => _h.Users.GetUserData())!;
+        _h.Server.Faults.Once("/users", Fault.Answer(200, """{"status":"success"}"""));
+
+        Assert.Same(user, _h.Await(() => _h.Users.GetUserData(forceRefresh: true)));
+        Assert.Same(user, _h.Users.CurrentUser);
+        Assert.Equal([user.Username, user.Username], _announced);
+    }
+
+    [Fact]
     public void ARecordThatAPurchaseOvertookDoesNotBringTheOldBalanceBack()
     {
         _h.Await(() => _h.Users.GetUserData());

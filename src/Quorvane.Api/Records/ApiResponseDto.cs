@@ -24,7 +24,10 @@ public sealed class ApiResponseDto<T>
     [JsonIgnore]
     public bool HandledByGlobalUI { get; private set; }
 
-    /// <summary>The status word "success", or HTTP 200 with any word but "error".</summary>
+    /// <summary>
+    /// The status word "success", or HTTP 200 with any word but "error". The backend refuses some requests with HTTP 200 and the
+    /// word "error", and such a refusal must not count as a payment made.
+    /// </summary>
     [JsonIgnore]
     public bool IsSuccess => HasStatus("success") || (Code == 200 && !HasStatus(ErrorStatus));
 

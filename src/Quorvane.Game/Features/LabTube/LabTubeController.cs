@@ -30,7 +30,7 @@ public sealed class LabTubeController(
     private Flow? _flow;
     private int _pendingPayments;
     private double _lowestBalance;
-    private bool _paymentsOverlapped;
+    private bool _balancesStale;
 
     /// <summary>The in-game page stores itself here when it is injected.</summary>
     public ITubePages InGamePageView { get; set; } = null!;
@@ -84,7 +84,7 @@ public sealed class LabTubeController(
             if (answer.BalanceEarn is { } earned)
                 userRepo.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
             else
-                userRepo.FetchBalances().Forget();
+                RefreshBalances();
             court.OnCallbackCollect();
         });
         EndFlow();
@@ -160,14 +160,22 @@ public sealed class LabTubeController(
 
     private async Task Pay<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
     {
+        // A deposit that landed between overlapping payments would have made an older answer the lowest: the backend has the last word.
         if (_pendingPayments++ == 0)
-            (_lowestBalance, _paymentsOverlapped) = (double.PositiveInfinity, false);
+            (_lowestBalance, _balancesStale) = (double.PositiveInfinity, false);
         else
-            _paymentsOverlapped = true;
+            _balancesStale = true;
         await Ask(court, wording, request, apply);
+        if (--_pendingPayments == 0 && _balancesStale)
+            userRepo.FetchBalances().Forget();
+    }
 
-        // A deposit that landed between them would have made an older answer the lowest: the backend has the last word.
-        if (--_pendingPayments == 0 && _paymentsOverlapped)
+    // While payments are on their way, one fetch after the last of them stands for all that they call for.
+    private void RefreshBalances()
+    {
+        if (_pendingPayments > 0)
+            _balancesStale = true;
+        else
             userRepo.FetchBalances().Forget();
     }
 
@@ -176,7 +184,7 @@ public sealed class LabTubeController(
     {
         if (balance is null)
         {
-            userRepo.FetchBalances().Forget();
+            RefreshBalances();
             return;
         }
 
@@ -195,7 +203,7 @@ public sealed class LabTubeController(
             // Left behind, refused or empty: the backend may have moved the money all the same.
             var isUnsettled = _ct.IsCancellationRequested || response is { IsGlobalError: false } and ({ IsSuccess: false } or { Data: null });
             if (isUnsettled && wording != Fetching)
-                userRepo.FetchBalances().Forget();
+                RefreshBalances();
             if (_ct.IsCancellationRequested || response.IsGlobalError)
                 return;
 

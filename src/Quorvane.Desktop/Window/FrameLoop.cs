@@ -56,19 +56,13 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
 
         var drawn = painter.DrawIfChanged();
         engine.EndFrame();
-        var submitted = Stopwatch.GetTimestamp();
-        _memory.AfterFrame();
-
-        // Shown when it is due rather than when it is sent: a renderer that draws on threads of its own finishes the picture
-        // while this one sleeps, and the pictures come at an even pace.
-        _pacer.Wait(window.RefreshRate);
-        var presenting = Stopwatch.GetTimestamp();
         if (drawn)
             window.Present();
 
         OnFrame?.Invoke(engine, new FrameTimings(
-            Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated, painted),
-            Stopwatch.GetElapsedTime(painted, submitted) + Stopwatch.GetElapsedTime(presenting), drawn));
+            Stopwatch.GetElapsedTime(start, updated), Stopwatch.GetElapsedTime(updated, painted), Stopwatch.GetElapsedTime(painted), drawn));
+        _memory.AfterFrame();
+        _pacer.Wait(window.RefreshRate);
     }
 
     private unsafe void ReadEvents()

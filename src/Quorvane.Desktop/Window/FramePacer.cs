@@ -9,7 +9,7 @@ internal sealed class FramePacer
     private const uint PausedNapMilliseconds = 100;
 
     private ulong _frameStart = SDL_GetTicksNS();
-    private ulong _due;
+    private ulong _due = SDL_GetTicksNS();
 
     /// <summary>Starts a frame, and gives the seconds since the last one started.</summary>
     public float BeginFrame()
@@ -19,17 +19,10 @@ internal sealed class FramePacer
         return (_frameStart - previous) / NanosecondsPerSecond;
     }
 
-    /// <summary>Sleeps until the frame is due. A late frame is not made up for.</summary>
+    /// <summary>Sleeps until the next frame is due. A late frame is not made up for.</summary>
     public void Wait(float framesPerSecond)
     {
         var now = SDL_GetTicksNS();
-        if (_due == 0)
-        {
-            // The first picture is shown as soon as it is ready.
-            _due = now;
-            return;
-        }
-
         _due = Math.Max(_due + (ulong)(NanosecondsPerSecond / framesPerSecond), now);
         if (_due > now)
             SDL_DelayNS(_due - now);

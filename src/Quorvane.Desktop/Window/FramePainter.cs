@@ -22,7 +22,7 @@ internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
         _stale |= _ui.Upload(engine.Ui.Pixels, changed);
     }
 
-    /// <summary>Sends the frame to be drawn. False when there is nothing new to present.</summary>
+    /// <summary>False when there is nothing new to present.</summary>
     public bool DrawIfChanged()
     {
         var hasWorld = _world.Render(engine);
@@ -30,14 +30,9 @@ internal sealed class FramePainter(GL gl, GameEngine engine) : IDisposable
 
         // The world changes every frame, and the frame after its last must wipe it.
         _stale = hasWorld;
-        if (!_drawn)
-            return false;
-
-        _ui.Draw(hasWorld);
-
-        // Set to work now, not when the picture is presented.
-        gl.Flush();
-        return true;
+        if (_drawn)
+            _ui.Draw(hasWorld);
+        return _drawn;
     }
 
     /// <summary>This frame's picture. The back buffer holds it only until it is presented.</summary>

@@ -1,6 +1,6 @@
 namespace Quorvane.Desktop.Window;
 
-/// <summary>Where one frame's time went. The wait until it is due to be shown is not part of it.</summary>
+/// <summary>Where one frame's time went. The wait for the next frame is not part of it.</summary>
 /// <param name="Update">Input and the game's step.</param>
 /// <param name="Paint">Repainting the interface and uploading what changed.</param>
 /// <param name="Draw">Drawing and presenting.</param>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvane.Desktop;
+using Quorvane.Desktop.Window;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.UI;
@@ -48,13 +49,14 @@ internal sealed class Scenarios(Pilot pilot)
         return exitCode;
     }
 
-    // Once the game has given back what leaving the place left behind, which it does a few frames after the menu is up.
+    // As the game's own tidying leaves it. The game tidies a few frames after the menu is up, and again once it has gone quiet,
+    // which may or may not have come before a given sample: the painter's caches alone differ by several megabytes.
     private async Task<double> SettledMegabytes()
     {
         await pilot.Wait(1);
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        ProcessMemory.GiveBack();
         return Subject.ResidentMegabytes;
     }
 

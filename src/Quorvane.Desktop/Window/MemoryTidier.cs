@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
@@ -50,13 +49,7 @@ internal sealed class MemoryTidier
 
     private void Tidy()
     {
-        SKGraphics.PurgeAllCaches();
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var trim))
-            Trim(trim);
+        ProcessMemory.GiveBack();
         _allocatedAtTidy = _allocated = GC.GetTotalAllocatedBytes();
     }
-
-    // Only glibc has this call, and only glibc holds on to freed memory without it.
-    private static unsafe void Trim(nint mallocTrim) => ((delegate* unmanaged<nuint, int>)mallocTrim)(0);
 }

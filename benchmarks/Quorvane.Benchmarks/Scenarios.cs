@@ -50,7 +50,7 @@ internal sealed class Scenarios(Pilot pilot)
     }
 
     // As the game's own tidying leaves it. The game tidies a few frames after the menu is up, and again once it has gone quiet,
-    // which may or may not have come before a given sample: the painter's caches alone differ by several megabytes.
+    // which may or may not have come before a given sample.
     private async Task<double> SettledMegabytes()
     {
         await pilot.Wait(1);

@@ -1,5 +1,6 @@
 using Quorvane.Api.Config;
 using Quorvane.Api.Json;
+using Quorvane.Api.Records;
 using Quorvane.Api.Session;
 using Quorvane.Engine.Platform;
 using Quorvane.Framework.Logging;
@@ -25,7 +26,9 @@ internal sealed class RequestComposer(IAuthStore authStore, IApiConfig config, I
         if (config.API_BEARER.Length > 0)
             request.SetHeader("Authorization", $"Bearer {config.API_BEARER}");
         SetUnlessEmpty(request, AccessTokenHeader, authStore.Session.AccessToken);
-        SetUnlessEmpty(request, RefreshTokenHeader, authStore.IsLoggedIn ? authStore.Session.RefreshToken : storage.Get(AuthStore.TokenKey));
+        // A damaged store's token counts as missing: one that no header can carry would keep every request from going out.
+        var refreshToken = authStore.IsLoggedIn ? authStore.Session.RefreshToken : HeaderText.OrNull(storage.Get(AuthStore.TokenKey));
+        SetUnlessEmpty(request, RefreshTokenHeader, refreshToken);
         SetUnlessEmpty(request, "x-app-version", config.API_VERSION);
         SetUnlessEmpty(request, "x-device-platform", config.DEVICE_PLATFORM);
         try

@@ -107,6 +107,12 @@ public sealed class WireFormTests
 
         var sent = h.Server.Requests.All[^1];
         Assert.Equal((null, null, "kept"), (sent.Header("Authorization"), sent.Header("x-access-token"), sent.Header("x-refresh-token")));
+
+        // A damaged store must not keep every request, the sign-in among them, from going out.
+        h.Engine.Platform.ProtectedStorage.Set("auth-token", "torn\ntoken");
+        h.Server.Requests.Clear();
+        h.GetUser();
+        Assert.Null(Assert.Single(h.Server.Requests.All).Header("x-refresh-token"));
     }
 
     [Fact]

@@ -58,6 +58,7 @@ public sealed class TubeMarkerTests
         using var game = GameHarness.InPlace();
         var eye = TakeOverCamera(game);
         game.Advance(3);
+        var frameTime = game.FrameTime;
         game.FrameTime = 0;
 
         long Allocated(int step)
@@ -70,11 +71,23 @@ public sealed class TubeMarkerTests
         }
 
         long[] Walk() => [.. Enumerable.Range(0, 60).Select(Allocated)];
+        static bool IsClean(long[] frames) => frames.Count(bytes => bytes > 0) <= frames.Length / 10;
 
         // The first walk grows the lists. Later a stray frame may still allocate, but a cost of following would show in most.
+        // In a busy full run, a walk has been seen whose last seven frames allocated 152 bytes each, for work that was not the
+        // following's. Such a walk is followed by a second of play and another walk, twice at most: a cost of following would
+        // show in every walk.
         Walk();
-        var frames = Walk();
-        Assert.True(frames.Count(bytes => bytes > 0) <= frames.Length / 10, $"Bytes in each frame: {string.Join(' ', frames)}");
+        var walks = new List<long[]> { Walk() };
+        while (!IsClean(walks[^1]) && walks.Count < 3)
+        {
+            game.FrameTime = frameTime;
+            game.Advance(1);
+            game.FrameTime = 0;
+            walks.Add(Walk());
+        }
+
+        Assert.True(IsClean(walks[^1]), $"Bytes in each frame of each walk: {string.Join(" / ", walks.Select(walk => string.Join(' ', walk)))}");
     }
 
     private static WorldObject TakeOverCamera(GameHarness game)

@@ -40,6 +40,16 @@ public sealed class BootTests
         Assert.False(game.Resolve<IAuthStore>().IsLoggedIn);
     }
 
+    [Fact]
+    public void A_damaged_stored_token_leads_to_the_sign_in_page_and_lets_the_player_sign_in()
+    {
+        using var game = GameHarness.Launch(arrange: (_, platform) => platform.Secrets.SetString(AuthStore.TokenKey, "torn\ntoken"));
+        game.WaitForControl(SignInButton);
+
+        SignIn(game, "Veteran");
+        game.WaitForRoute(AppRoutes.MainMenu);
+    }
+
     [Theory]
     [InlineData("https://example.test/register?a=1&ref=AB%20C", true, "\"AB%20C\"")]
     [InlineData("quorvane://app/registered?ref=LATE", false, "\"LATE\"")]

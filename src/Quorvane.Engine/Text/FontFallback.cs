@@ -3,11 +3,32 @@ using SkiaSharp;
 
 namespace Quorvane.Engine.Text;
 
-/// <summary>Finds an installed font for a character that the game's own font lacks.</summary>
+/// <summary>
+/// Finds an installed font for a character that the game's own font lacks, in the weight, width and slant of the face it stands
+/// in for. Every answer is kept, so each character is looked up once for each style.
+/// </summary>
 internal static class FontFallback
 {
-    private static readonly ConcurrentDictionary<int, SKTypeface?> ByCodePoint = new();
-    private static readonly ConcurrentQueue<SKTypeface> Found = new();
+    // The OpenType tables that hold colour pictures: bitmaps (Noto, Apple) or layers (Segoe).
+    private static readonly uint[] ColourTables = [Tag("CBDT"), Tag("sbix"), Tag("COLR"), Tag("SVG ")];
+
+    private static readonly ConcurrentDictionary<(int CodePoint, Style Style), SKTypeface?> ForText = new();
+    private static readonly ConcurrentDictionary<int, SKTypeface?> ForPictures = new();
+    private static readonly ConcurrentDictionary<Style, ConcurrentQueue<SKTypeface>> Found = new();
+    private static readonly ConcurrentDictionary<Style, SKTypeface[]> Named = new();
+    private static readonly ConcurrentDictionary<SKTypeface, bool> HasBlank = new();
+    private static readonly Lazy<SKTypeface[]> EmojiFaces = new(FindEmojiFaces);
+
+    /// <summary>A face for the character in the style of <paramref name="own"/>, or null when no installed font has it.</summary>
+    public static SKTypeface? For(int codePoint, SKTypeface own) =>
+        ForText.GetOrAdd((codePoint, new Style(own.FontWeight, own.FontWidth, own.FontSlant)), static key => Search(key.CodePoint, key.Style));
+
+    /// <summary>A colour emoji face that has the character, or null when none is installed that has it.</summary>
+    public static SKTypeface? ForPicture(int codePoint) =>
+        ForPictures.GetOrAdd(codePoint, static codePoint => Array.Find(EmojiFaces.Value, face => face.Has(codePoint)));
+
+    /// <summary>Whether the face can draw a blank, so that a blank may join a run in it.</summary>
+    public static bool HasBlankIn(SKTypeface face) => HasBlank.GetOrAdd(face, static face => face.Has(' '));
 
     private static bool Has(this SKTypeface face, int codePoint)
     {
@@ -15,17 +36,44 @@ internal static class FontFallback
         return font.ContainsGlyph(codePoint);
     }
 
-    public static SKTypeface? For(int codePoint) => ByCodePoint.GetOrAdd(codePoint, Search);
-
-    private static SKTypeface? Search(int codePoint)
+    private static SKTypeface? Search(int codePoint, Style style)
     {
-        // A font found earlier comes first, which keeps the letters of one script together.
-        if (Found.FirstOrDefault(face => face.Has(codePoint)) is { } known)
+        // A font found earlier for this style comes first, which keeps the letters of one script together.
+        var found = Found.GetOrAdd(style, static _ => new ConcurrentQueue<SKTypeface>());
+        if (found.FirstOrDefault(face => face.Has(codePoint)) is { } known)
             return known;
 
-        var match = SKFontManager.Default.MatchCharacter(codePoint);
-        if (match is not null)
-            Found.Enqueue(match);
+        using var wanted = new SKFontStyle(style.Weight, style.Width, style.Slant);
+        var match = Array.Find(Named.GetOrAdd(style, static (_, wanted) => FindNamed(wanted), wanted), face => face.Has(codePoint))
+            ?? SKFontManager.Default.MatchCharacter(SystemFonts.Fallback, wanted, null, codePoint);
+
+        // Some systems answer with their default font whether or not it has the character.
+        if (match is null || !match.Has(codePoint))
+            return null;
+        if (!found.Contains(match))
+            found.Enqueue(match);
         return match;
     }
+
+    private static SKTypeface[] FindNamed(SKFontStyle style) =>
+        [.. SystemFonts.Text.Select(family => Installed(family, style)).OfType<SKTypeface>()];
+
+    // Any colour font will do here, so a generic name that the system resolves to one is welcome.
+    private static SKTypeface[] FindEmojiFaces()
+    {
+        using var style = new SKFontStyle();
+        return [.. SystemFonts.Emoji.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>().Where(IsColour).Distinct()];
+    }
+
+    // A family that is not installed may come back as another one, or as nothing.
+    private static SKTypeface? Installed(string family, SKFontStyle style) =>
+        SKFontManager.Default.MatchFamily(family, style) is { } face && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)
+            ? face
+            : null;
+
+    private static bool IsColour(SKTypeface face) => face.GetTableTags().Intersect(ColourTables).Any();
+
+    private static uint Tag(string name) => (uint)((name[0] << 24) | (name[1] << 16) | (name[2] << 8) | name[3]);
+
+    private readonly record struct Style(int Weight, int Width, SKFontStyleSlant Slant);
 }

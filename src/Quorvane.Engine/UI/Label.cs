@@ -56,14 +56,14 @@ public sealed class Label : Widget
         canvas.Scale(shrink);
         for (var i = 0; i < lines.Count; i++)
         {
-            if (lines[i].Glyphs is not { } glyphs)
+            if (lines[i].IsBlank)
                 continue;
             var spare = (room / shrink) - lines[i].Width;
             var x = TextAlign switch { Align.Center => spare / 2, Align.End => spare, _ => 0 };
             var y = (i * Style.LineHeight) + Style.Baseline;
             if (OutlineColor.Alpha > 0)
-                canvas.DrawText(glyphs, x, y, painter.Stroke(OutlineColor, Style.Size / 5));
-            canvas.DrawText(glyphs, x, y, painter.Fill(Style.Color));
+                lines[i].Draw(canvas, x, y, painter.Stroke(OutlineColor, Style.Size / 5));
+            lines[i].Draw(canvas, x, y, painter.Fill(Style.Color));
         }
 
         canvas.Restore();

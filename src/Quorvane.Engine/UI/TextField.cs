@@ -114,8 +114,7 @@ public class TextField : Control
         canvas.Translate(Padding.Left - _scroll, (Size.Y - Style.LineHeight) / 2);
         if (HasFocus && _editor.Selection is var (start, end) && start < end)
             painter.Box(new SKRect(Shown.OffsetOf(start), 0, Shown.OffsetOf(end), Style.LineHeight), 3, CaretColor.WithAlpha((byte)(CaretColor.Alpha / 4)));
-        if (Shown.Glyphs is { } glyphs)
-            canvas.DrawText(glyphs, 0, Style.Baseline, painter.Fill(Text.Length == 0 ? PlaceholderColor : Style.Color));
+        Shown.Draw(canvas, 0, Style.Baseline, painter.Fill(Text.Length == 0 ? PlaceholderColor : Style.Color));
         if (HasFocus && _caretOn)
             painter.Box(SKRect.Create(caret - (CaretWidth / 2), 0, CaretWidth, Style.LineHeight), 1, CaretColor);
         canvas.Restore();

@@ -50,13 +50,17 @@ internal static class FontFallback
         // Some systems answer with their default font whether or not it has the character.
         if (match is null || !match.Has(codePoint))
             return null;
-        if (!found.Contains(match))
+
+        // A colour font is kept out, so that a symbol shown as text never turns into a picture because another one was.
+        if (!found.Contains(match) && !IsColour(match))
             found.Enqueue(match);
         return match;
     }
 
+    // A family that is not installed may come back as another font, which is welcome only where it has the character; names are
+    // not compared, since Windows gives them in the player's language.
     private static SKTypeface[] FindNamed(SKFontStyle style) =>
-        [.. SystemFonts.Text.Select(family => Installed(family, style)).OfType<SKTypeface>()];
+        [.. SystemFonts.Text.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>().Distinct()];
 
     // Any colour font will do here, so a generic name that the system resolves to one is welcome.
     private static SKTypeface[] FindEmojiFaces()
@@ -64,12 +68,6 @@ internal static class FontFallback
         using var style = new SKFontStyle();
         return [.. SystemFonts.Emoji.Select(family => SKFontManager.Default.MatchFamily(family, style)).OfType<SKTypeface>().Where(IsColour).Distinct()];
     }
-
-    // A family that is not installed may come back as another one, or as nothing.
-    private static SKTypeface? Installed(string family, SKFontStyle style) =>
-        SKFontManager.Default.MatchFamily(family, style) is { } face && string.Equals(face.FamilyName, family, StringComparison.OrdinalIgnoreCase)
-            ? face
-            : null;
 
     private static bool IsColour(SKTypeface face) => face.GetTableTags().Intersect(ColourTables).Any();
 

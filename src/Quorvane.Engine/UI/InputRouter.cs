@@ -13,7 +13,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input, GameClock clock
 
     private readonly List<Grip> _grips = [];
     private Vector2? _mouse;
-    private (Control Control, Vector2 Position, double Time)? _lastClick;
+    private (Control Control, Vector2 Position, double Time, Control[] Covered)? _lastClick;
 
     public Control? Hovered { get; private set; }
 
@@ -45,7 +45,7 @@ internal sealed class InputRouter(UiSystem ui, InputState input, GameClock clock
                 var released = Release(pointer with { IsCancelled = e.Kind == InputKind.PointerCancel });
                 if (e.Kind == InputKind.PointerUp && released is not null && released == ControlAt(e.Position))
                 {
-                    _lastClick = (released, e.Position, clock.Time);
+                    _lastClick = (released, e.Position, clock.Time, CoveredAt(e.Position, released));
                     released.Click();
                 }
 
@@ -102,11 +102,21 @@ internal sealed class InputRouter(UiSystem ui, InputState input, GameClock clock
             Take(control, pointer);
     }
 
+    // The second half of a double click is aimed at the control that took the first. It must not fall to a deliberate button
+    // that has since appeared beneath the pointer, nor to one that the first half uncovered there by closing its dialog, which
+    // may still be fading before the player's eyes.
     private bool IsStray(Control control, Vector2 position) =>
-        control is Button { IsDeliberate: true }
-        && _lastClick is { } last
+        _lastClick is { } last
         && last.Control != control
+        && (control is Button { IsDeliberate: true } || (!last.Control.IsInteractable && Array.IndexOf(last.Covered, control) >= 0))
         && Vector2.Distance(last.Position, position) <= DoubleClickDistance * control.Canvas!.PixelsPerUnit;
+
+    // The controls that lay under the clicked one, at the moment of the click.
+    private Control[] CoveredAt(Vector2 position, Control clicked) =>
+    [
+        .. ui.Canvases.SelectMany(canvas => canvas.SelfAndDescendants()).OfType<Control>()
+            .Where(control => control != clicked && control.IsInteractable && control.ScreenRect.Contains(position.X, position.Y)),
+    ];
 
     private void Take(Control control, PointerEvent pointer)
     {

@@ -30,7 +30,7 @@ internal static class MenuPlay
 
     extension(GameHarness game)
     {
-        /// <summary>Holds game time until the user is cached: a menu that starts without one shows no prompt, banner or tutorial.</summary>
+        /// <summary>Holds game time until the user is cached, so that the menu's start-up runs from its first frame.</summary>
         public GameHarness WithUser()
         {
             game.WaitFor(() => game.Resolve<IUserRepository>().CurrentUser is not null, "the user");

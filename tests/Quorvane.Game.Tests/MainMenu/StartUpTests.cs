@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Quorvane.Api.Config;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.Scenes;
+using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Tutorial;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
@@ -49,6 +50,30 @@ public sealed class StartUpTests
             Assert.Equal(1, game.Platform.Preferences.GetInt("HasInputReferralCode"));
             return game;
         }
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_newcomer_whose_record_comes_after_the_menu_has_started_is_led_through_the_start_once_it_is_there(bool firstFetchFails, int fetches)
+    {
+        Gate? late = null;
+        using var game = GameHarness.Launch(PracticeAccounts.Newcomer, (server, _) =>
+        {
+            if (firstFetchFails)
+                server.Faults.Once("/users", Fault.Refuse(500));
+            else
+                late = server.Faults.Hold("/users");
+        });
+        game.WaitForRoute(AppRoutes.MainMenu);
+        game.Advance(firstFetchFails ? 5 : 2);
+        Assert.False(game.Sees("Your name") || game.Sees("Send code"));
+
+        late?.Release();
+        GiveName(game, "Ada");
+        game.Click("Use it");
+        game.WaitForControl("Send code");
+        Assert.Equal(fetches, game.Server.Requests.To("/users").Count);
     }
 
     [Fact]

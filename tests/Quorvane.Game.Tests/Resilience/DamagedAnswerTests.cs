@@ -33,12 +33,15 @@ public sealed class DamagedAnswerTests
     [Fact]
     public void The_user_record_is_asked_for_until_it_comes()
     {
-        using var game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => server.Faults.Always("/users", Fault.Refuse(500)));
+        // The last of the three further tries of a session change.
+        using var game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) =>
+        {
+            for (var failure = 0; failure < 3; failure++)
+                server.Faults.Once("/users", Fault.Refuse(500));
+        });
         game.FrameTime = 0.25f;
-        game.PlayUntil(() => game.Server.Requests.To("/users").Count >= 5, "the fifth try");
-
-        game.Server.Faults.Clear();
         game.PlayUntil(() => game.Sees("2,450"), "the balance");
+        Assert.Equal(4, game.Server.Requests.To("/users").Count);
     }
 
     [Theory]

@@ -112,6 +112,16 @@ public sealed class BootTests
 
         game.WaitForRoute(AppRoutes.Auth);
         Assert.True(game.Log.Has("Max reconnect reached"));
+
+        // The push server is still down, and the next session counts its own attempts from the first.
+        game.Log.Clear();
+        SignIn(game, "Veteran");
+        game.WaitFor(() => game.Log.Has("Attempt 1..."));
+        game.Advance(5.9f);
+        Assert.Equal((0, true), (Refreshes(), game.Resolve<IAuthStore>().IsLoggedIn));
+        game.Advance(0.1f);
+        Assert.Equal(1, Refreshes());
+        Assert.False(game.Log.Has("Max reconnect reached"));
     }
 
     [Fact]
@@ -145,6 +155,39 @@ public sealed class BootTests
         game.Advance(6);
         game.WaitFor(() => game.Log.Has("Connection established"));
         Assert.Equal(("2,450", "1,280.5"), game.Balances);
+    }
+
+    [Fact]
+    public void A_user_record_that_keeps_failing_is_asked_for_three_more_times_and_then_left_until_the_next_session_change()
+    {
+        using var game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => server.Faults.Always("/users", Fault.Refuse(503)));
+        game.FrameTime = 0.1f;
+        int Fetches() => game.Log.Lines.Count(line => line.Contains("GET ", StringComparison.Ordinal) && line.EndsWith("/api/users ", StringComparison.Ordinal));
+        int Failures() => game.Log.Lines.Count(line => line.Contains("Failed to setup session", StringComparison.Ordinal));
+        var (panels, shown) = (0, false);
+        for (var frame = 0; frame < 300 / game.FrameTime; frame++)
+        {
+            // The backend answers in real time, which a fast run of frames would leave behind.
+            game.WaitFor(() => Fetches() > 0 && Failures() == Fetches(), "the answer");
+            game.Step();
+            var showing = game.Sees("Under maintenance");
+            if (showing && !shown)
+            {
+                panels++;
+                game.Press(Key.Escape);
+            }
+
+            shown = showing;
+        }
+
+        Assert.Equal((4, 4), (Fetches(), panels));
+
+        // A renewed access token is a session change too, and it brings the next round.
+        game.Server.Faults.Clear();
+        var store = game.Resolve<IAuthStore>();
+        game.Do(() => store.SetSession(store.Session.AccessToken, store.Session.RefreshToken, AuthStore.SessionSeconds));
+        game.PlayUntil(() => game.Balances == ("2,450", "1,280.5"), "the balances");
+        Assert.Equal(5, Fetches());
     }
 
     [Fact]

@@ -83,8 +83,12 @@ public sealed partial class MainMenuPageView : BasePagePanel, ILateUpdatable
         Initialize().Forget();
     }
 
+    // The record may come after the menu has started, or only with a later fetch: the sequence waits for it, since without it
+    // the player would get no prompt and play on nameless.
     private async Task Initialize()
     {
+        if (_presenter.UserData is null)
+            await Clock.WaitUntil(() => _presenter.UserData is not null, Lifetime);
         if (_presenter.UserData is not { } user)
             return;
         if (string.IsNullOrEmpty(user.Username))

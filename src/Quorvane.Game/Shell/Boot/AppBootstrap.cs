@@ -32,6 +32,8 @@ public sealed class AppBootstrap(
     private const string FilePermission = "android.permission.WRITE_EXTERNAL_STORAGE";
 
     private int _reconnectAttempts;
+    private int _countedSession;
+    private int _sessionChanges;
     private bool _isConnected;
 
     public void Initialize()
@@ -108,6 +110,11 @@ public sealed class AppBootstrap(
 
     private void HandleSessionChanged(UserSession session)
     {
+        _sessionChanges++;
+
+        // A renewed access token goes on with its session's count, and a new session starts its own.
+        if (authStore.Generation != _countedSession)
+            (_countedSession, _reconnectAttempts) = (authStore.Generation, 0);
         if (session.IsAuthenticated)
         {
             SetupSessionAsync().Forget();
@@ -119,15 +126,17 @@ public sealed class AppBootstrap(
         audioService.PlayBGM(SoundIds.BGMAuth).Forget();
     }
 
-    // Without the record the player sees no name and no balance, and nothing else would ask for it again.
+    // Without the record the player sees no name and no balance, so it is asked for again after the reconnect flow's waits.
+    // Then it is left to the next session change: a backend that keeps failing would otherwise be asked, and its panel reopened,
+    // for ever. A newer change has its own round.
     private async Task SetupSessionAsync()
     {
-        var generation = authStore.Generation;
+        var change = _sessionChanges;
         await LoadUserAndConnect();
-        for (var retry = 1; userRepository.CurrentUser is null; retry++)
+        for (var retry = 1; retry <= MAX_RECONNECT_ATTEMPTS && userRepository.CurrentUser is null; retry++)
         {
-            await clock.Delay(ReconnectStepSeconds * Math.Min(retry, MAX_RECONNECT_ATTEMPTS));
-            if (userRepository.CurrentUser is not null || authStore.Generation != generation)
+            await clock.Delay(ReconnectStepSeconds * retry);
+            if (userRepository.CurrentUser is not null || _sessionChanges != change)
                 return;
             await LoadUserAndConnect();
         }

@@ -6,6 +6,11 @@ public sealed class MemoryStore : IPreferences, IProtectedStorage
 {
     private readonly Dictionary<string, object> _values = [];
 
+    public event Action? OnSaveFailed;
+
+    /// <summary>Makes every save fail, as a full disk does, until it is cleared.</summary>
+    public bool IsFull { get; set; }
+
     public bool HasKey(string key) => _values.ContainsKey(key);
 
     public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
@@ -20,6 +25,8 @@ public sealed class MemoryStore : IPreferences, IProtectedStorage
 
     public void Save()
     {
+        if (IsFull)
+            OnSaveFailed?.Invoke();
     }
 
     string IProtectedStorage.Get(string key) => GetString(key);

@@ -42,9 +42,18 @@ public sealed class SettingsTests
     [Fact]
     public void ASettingThatCannotBeSavedLastsForTheRunAndThePlayerIsToldOnce()
     {
-        using var game = GameHarness.AtMainMenu((_, platform) => platform.Preferences.IsFull = true);
+        using var game = GameHarness.AtMainMenu((_, platform) =>
+        {
+            // The disk fills after the mutes were first stored.
+            platform.Preferences.SetInt("Mute_BGM", 0);
+            platform.Preferences.SetInt("Mute_SFX", 0);
+            platform.Preferences.Save();
+            platform.Preferences.IsFull = true;
+        });
         var audio = game.Resolve<IAudioService>();
         game.Click("Settings");
+        game.Advance(1);
+        Assert.False(game.Sees(UnsavedSettingsNotice.Title));
         game.Click("Music on");
         game.WaitForText(UnsavedSettingsNotice.Message);
         Assert.True(game.Sees(UnsavedSettingsNotice.Title));

@@ -3,6 +3,7 @@ using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
+using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
@@ -32,6 +33,9 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     public required Offer FeedOffer { get; init; }
 
     public required Offer HealOffer { get; init; }
+
+    /// <summary>Says, on the leave page, what the tubes will do meanwhile.</summary>
+    public required Label LeaveMessage { get; init; }
 
     public static string FormatBalance(double balance) => balance.ToString("#,##0.#####", CultureInfo.CurrentCulture);
 
@@ -84,6 +88,7 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     public void Btn_LeaveInGame()
     {
         _audioService.PlayOneShot(SoundIds.ButtonGeneral);
+        LeaveMessage.Text = LabReport.WhileAway(Stage.Live<LabTubeView>());
         Open(AppRoutes.Leave);
     }
 

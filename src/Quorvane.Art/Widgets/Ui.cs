@@ -60,6 +60,10 @@ public static class Ui
 
     public static AmountLabel Amount(Currency currency, TextStyle? style = null) => new(currency, style ?? TextStyles.Amount);
 
+    /// <summary>The line of a dialog that says what an amount now comes to, large and in the middle.</summary>
+    public static Panel Total(string caption, AmountLabel amount) =>
+        Well(Column(0, Tag(caption).Centered(), amount.Aligned(Align.Center))).Padded((Metrics.Medium, Metrics.Small));
+
     /// <summary>The line of a dialog that says what something costs.</summary>
     public static Panel Cost(string caption, AmountLabel amount) => Well(Row(Metrics.Medium, Strong(caption).Colored(Palette.MutedInk), Spacer(), amount));
 
@@ -130,10 +134,12 @@ public static class Ui
             .Set(window => window.Body.Growing());
 
     /// <summary>A hidden dialog that tells one thing. Its button, its close button and the back key all dismiss it.</summary>
-    public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action)
+    /// <param name="detail">Goes beneath the message, such as the amount that it is about.</param>
+    public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action, Widget? detail = null)
     {
         var button = PrimaryButton(action);
-        var notice = Dialog(icon, title, accent, Picture(picture), Body(message).Centered(), Actions(button)).Hidden();
+        Widget[] body = [Picture(picture), Body(message).Centered(), .. detail is null ? [] : new[] { detail }, Actions(button)];
+        var notice = Dialog(icon, title, accent, body).Hidden();
         button.OnClick += notice.Dismiss;
         return notice.ClosedBy(notice.Dismiss);
     }

@@ -40,6 +40,7 @@ public sealed class DepositTests : IDisposable
         _game.Await(() => browser.PostAsync(Web.Addresses[0].Url, null));
 
         _game.WaitForControl("Great!");
+        Assert.Equal("3,684.57", _game.TextOf("Deposit shop balance"));
         _game.BackOutOf("Deposit received");
         _game.BackOutOf(PaymentTitle);
         _game.PlayUntil(() => !_game.Sees("Pending"), "the row to complete");

@@ -9,6 +9,7 @@ using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.InGame;
 
@@ -62,7 +63,10 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         foreach (var kind in dataList.OfType<AnimalType>())
         {
             if (BuyAnimalItemViews.FirstOrDefault(view => view.Env == kind.Env) is { } item)
+            {
                 item.SetData(kind.Id, kind.Name, kind.Price, id => OnClickBuyAnimal(id, item));
+                Shortfall.Show(item.PriceZibbet, item.Shortfall, Shortfall.Sentence(item.Price, _tubeAnimalPresenter.ShopBalance));
+            }
         }
 
         BuyOffer.Confirm.Enabled = true;
@@ -116,7 +120,9 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     private void ShowFee(Offer offer, float price, Action confirm, string route)
     {
         // A plain conversion would show the digits that a float never had: 1,234.56006 for 1,234.56.
-        offer.Price.Text = FormatBalance(double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+        var fee = double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        offer.Price.Text = FormatBalance(fee);
+        Shortfall.Show(offer.Price, offer.Shortfall, Shortfall.Sentence(fee, _tubeAnimalPresenter.ShopBalance));
         offer.Confirm.Enabled = true;
         offer.Confirm.SetOnClick(confirm);
         Open(route);
@@ -128,6 +134,7 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         BuyOffer.Portrait.Sprite = item.Portrait;
         BuyOffer.Subject.Text = item.NameZibbet.Text;
         BuyOffer.Price.Text = item.PriceZibbet.Text;
+        Shortfall.Show(BuyOffer.Price, BuyOffer.Shortfall, Shortfall.Sentence(item.Price, _tubeAnimalPresenter.ShopBalance));
         BuyOffer.Confirm.SetOnClick(() => OnClickConfirmBuyAnimal(id));
         BuyAnimalView.SwitchSubPanel(ConfirmBuy);
     }

@@ -55,6 +55,7 @@ internal static class InGamePages
         var heading = Ui.Heading().Centered();
         var price = Ui.Amount(Currency.Shop);
         var confirm = Ui.PrimaryButton(action).Named($"Confirm {action}").Deliberate();
+        var shortfall = new FieldHint("").Named($"{action} shortfall").Hidden();
         var dialog = Ui.Dialog(
             icon,
             title,
@@ -62,9 +63,10 @@ internal static class InGamePages
             portrait,
             Ui.Column(Metrics.Tiny, heading, Ui.Caption(promise).Centered()),
             Ui.Cost("You pay", price),
+            shortfall,
             Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(cancel), confirm));
         dialog.Close.OnClick += cancel;
-        return (dialog, new Offer(portrait, heading, price.Value.Named($"{action} price"), confirm));
+        return (dialog, new Offer(portrait, heading, price.Value.Named($"{action} price"), shortfall, confirm));
     }
 
     private static SimplePagePanel Leave(Label message, Action leave)

@@ -32,7 +32,7 @@ public static class WithdrawTemplate
         var max = new ChunkyButton(Palette.Game, "Max").Compact().Sized(80);
         var breakdown = Ui.Caption("Press Max to see the fees. A withdrawal always takes all of your coins.");
         var net = Ui.Amount(Currency.Game, TextStyles.Display).Hidden();
-        var netPlaceholder = Ui.Heading("Press Max to count it").Colored(Palette.MutedInk.Faded(0.75f));
+        var netPlaceholder = Ui.Heading("Your coins, less the fees").Colored(Palette.MutedInk.Faded(0.75f));
         var reloadFees = Ui.IconButton("Load the fees", Glyph.Refresh, Palette.Card, Metrics.Huge + Metrics.Tiny);
         var feesUnknown = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Alert, "Fees not loaded, so not counted yet", Palette.Hungry).Growing(), reloadFees);
         var bind = Ui.SecondaryButton("Set up authenticator", Glyph.ShieldKey).Compact();

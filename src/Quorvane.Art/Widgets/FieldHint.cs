@@ -4,7 +4,10 @@ using SkiaSharp;
 
 namespace Quorvane.Art.Widgets;
 
-/// <summary>The line under a field. It says what the field takes, and, with an icon and a colour, what is wrong with what it holds.</summary>
+/// <summary>
+/// The line under a field or a price. It says what the field takes, and, with an icon and a colour, what is wrong with what it
+/// holds or what the price lacks.
+/// </summary>
 public sealed class FieldHint : Widget
 {
     private const float IconSize = 18;

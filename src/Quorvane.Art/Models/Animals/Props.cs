@@ -26,10 +26,10 @@ internal static class Props
     private static void Thought(MeshBuilder kit)
     {
         var glow = Soft(Palette.Hungry.Lighter(0.55f), Palette.Hungry, -0.1f, 0.16f) with { Glow = 0.35f };
-        kit.Ellipsoid(new(0, 0.03f, 0), new(0.2f, 0.17f, 0.12f), glow, 14);
-        kit.Ellipsoid(new(-0.17f, -0.17f, 0.02f), new(0.05f, 0.045f, 0.04f), glow, 8);
-        kit.Ellipsoid(new(-0.22f, -0.26f, 0.03f), new(0.03f, 0.028f, 0.025f), glow, 6);
-        using var _ = kit.At(new(0, 0.03f, 0.12f), scale: 0.7f);
+        kit.Ellipsoid(new(0, 0.05f, 0), new(0.26f, 0.21f, 0.13f), glow, 14);
+        kit.Ellipsoid(new(-0.22f, -0.19f, 0.02f), new(0.06f, 0.05f, 0.045f), glow, 8);
+        kit.Ellipsoid(new(-0.28f, -0.29f, 0.03f), new(0.035f, 0.03f, 0.03f), glow, 6);
+        using var _ = kit.At(new(0, 0.05f, 0.13f), scale: 0.9f);
         Apple(kit);
     }
 

@@ -218,6 +218,10 @@ public sealed class LabTubeView : Component<WorldObject>, IUpdatable
         _animalEffect?.WorkEffect.Active = state == AnimalState.Progress;
         _animalEffect?.EnergyFullEffect.Active = state == AnimalState.Completed;
 
+        // Both needs set "IsSick"; which of these is shown tells the animal which of them to show.
+        _animalEffect?.HungryEffect.Active = state == AnimalState.Hungry;
+        _animalEffect?.SickEffect.Active = state == AnimalState.Sick;
+
         _animalAnim!.Play("Idle");
         if (state is AnimalState.Hungry or AnimalState.Sick)
             _animalAnim.SetBool("IsSick", true);

@@ -29,7 +29,6 @@ public sealed class WaylandTests : IDisposable
     {
         ["XDG_RUNTIME_DIR"] = _runtime.Path,
         ["WAYLAND_DISPLAY"] = _socket,
-        ["SDL_VIDEO_DRIVER"] = "wayland",
     };
 
     public void Dispose()
@@ -45,6 +44,7 @@ public sealed class WaylandTests : IDisposable
     public void The_Linux_build_draws_its_sign_in_page()
     {
         using var game = new ChildProcess(_build.Has("Quorvane-Practice/Quorvane-Practice"), ["--data-dir", _data.Path], Wayland);
+        Assert.Contains(" through wayland; ", game.WaitForLine(line => line.Contains("; data in ", StringComparison.Ordinal)));
         game.WaitForLine(line => line.EndsWith("Navigated to Auth", StringComparison.Ordinal));
 
         SKBitmap? picture = null;

@@ -45,7 +45,7 @@ public sealed class WineTests : IDisposable
     }
 
     [LinuxFact]
-    public void The_Windows_practice_build_signs_in_and_enters_a_place()
+    public void The_Windows_practice_build_signs_in_enters_a_place_and_closes()
     {
         using (var boot = new ChildProcess("wineboot", ["--init"], _wine))
             Assert.Equal(0, boot.WaitForExit());
@@ -77,6 +77,10 @@ public sealed class WineTests : IDisposable
 
         var place = Keep(Settled("the place"), "wine-place");
         Assert.True(Differs(place, menu!), "The place looks like the main menu.");
+
+        // Windows turns the shortcut into a request to close the window, which the game takes for a quit.
+        _screen.Press("alt+F4");
+        Assert.Equal(0, game.WaitForExit());
     }
 
     private static string ReadLog(string path)

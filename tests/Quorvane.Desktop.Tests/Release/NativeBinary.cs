@@ -8,6 +8,7 @@ public static class NativeBinary
 {
     private const uint MachO64 = 0xFEEDFACF;
     private const uint Universal = 0xCAFEBABE;
+    private const uint CodeSignature = 0x1D;
 
     /// <summary>The processors, as runtime identifiers name them, whose code the file holds; empty when it is of no known kind.</summary>
     public static string[] Architectures(string path)
@@ -31,6 +32,17 @@ public static class NativeBinary
         return [];
     }
 
+    /// <summary>Whether every part of a Mac program or library is signed, if only by itself, as Apple silicon requires.</summary>
+    public static bool IsSignedForMac(string path)
+    {
+        var file = File.ReadAllBytes(path);
+        var parts = BinaryPrimitives.ReadUInt32BigEndian(file) == Universal
+            ? Enumerable.Range(0, BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(4)))
+                .Select(i => BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(8 + (20 * i) + 8))).ToArray()
+            : [0];
+        return parts.All(start => HasLoadCommand(file.AsSpan(start), CodeSignature));
+    }
+
     /// <summary>Whether a .NET assembly carries native code beside its IL, alone or as part of one image for all.</summary>
     public static bool IsCompiledAheadOfTime(string path)
     {
@@ -43,6 +55,21 @@ public static class NativeBinary
     {
         using var reader = new PEReader(File.OpenRead(path));
         return reader.PEHeaders.PEHeader is { Subsystem: Subsystem.WindowsGui };
+    }
+
+    private static bool HasLoadCommand(ReadOnlySpan<byte> image, uint wanted)
+    {
+        if (BinaryPrimitives.ReadUInt32LittleEndian(image) != MachO64)
+            return false;
+        var at = 32;
+        for (var i = BinaryPrimitives.ReadInt32LittleEndian(image[16..]); i > 0; i--)
+        {
+            if (BinaryPrimitives.ReadUInt32LittleEndian(image[at..]) == wanted)
+                return true;
+            at += BinaryPrimitives.ReadInt32LittleEndian(image[(at + 4)..]);
+        }
+
+        return false;
     }
 
     private static string Elf(ushort machine) => machine switch { 0x3E => "x64", 0xB7 => "arm64", _ => $"ELF machine {machine}" };

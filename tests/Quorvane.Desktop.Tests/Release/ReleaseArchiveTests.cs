@@ -39,7 +39,12 @@ public sealed class ReleaseArchiveTests
             _ => $"lib{library}.so",
         }).Prepend(program);
         foreach (var file in files)
+        {
             Assert.Contains(processor, NativeBinary.Architectures(archive.Has(folder + file)));
+            // An Intel Mac also loads unsigned code, and SDL comes unsigned for it.
+            if (runtime == "osx-arm64")
+                Assert.True(NativeBinary.IsSignedForMac(archive.Has(folder + file)), $"{file} is not signed.");
+        }
 
         Assert.True(NativeBinary.IsCompiledAheadOfTime(archive.Has(folder + "Quorvane.Game.dll")), "The game is not compiled ahead of time.");
         if (system != "win" && !OperatingSystem.IsWindows())

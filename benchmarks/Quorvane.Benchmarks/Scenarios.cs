@@ -18,6 +18,9 @@ internal sealed class Scenarios(Pilot pilot)
     /// <summary>How long the soak stays in a place, in minutes, and how often it takes a sample, in seconds.</summary>
     public const string SoakMinutesVariable = "QUORVANE_SOAK_MINUTES", SoakSampleSecondsVariable = "QUORVANE_SOAK_SAMPLE_SECONDS";
 
+    /// <summary>When set, every sample is followed by one taken after the game's own tidying, to tell garbage from what is kept.</summary>
+    public const string SoakSettleVariable = "QUORVANE_SOAK_SETTLE";
+
     private const string SignInButton = "Sign in with Google";
     private const string LeaveButton = "Leave place";
 
@@ -145,13 +148,23 @@ internal sealed class Scenarios(Pilot pilot)
         var every = TimeSpan.FromSeconds(Setting(SoakSampleSecondsVariable, 60));
         await Enter("1");
         Subject.ReportSample(MemorySample.Header);
+        var settleEach = Setting(SoakSettleVariable, 0) > 0;
         var watch = Stopwatch.StartNew();
         for (var next = TimeSpan.Zero; next <= length; next += every)
         {
             while (watch.Elapsed < next)
                 await pilot.Wait(0.25f);
             Subject.ReportSample(MemorySample.Take(watch.Elapsed).Row);
+            if (settleEach || next + every > length)
+                Subject.ReportSample(await Settled(watch));
         }
+    }
+
+    // Marked by a negative minute, so that the table keeps one kind of row.
+    private async Task<string> Settled(Stopwatch watch)
+    {
+        await SettledMegabytes();
+        return MemorySample.Take(-watch.Elapsed).Row;
     }
 
     private static double Setting(string variable, double otherwise) =>

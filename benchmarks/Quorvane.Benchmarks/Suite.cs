@@ -96,8 +96,11 @@ internal sealed class Suite(SandboxServer server)
             });
         }
 
+        var settled = samples.FindAll(sample => sample.Minute < 0);
+        samples.RemoveAll(sample => sample.Minute < 0);
+
         Console.WriteLine($"soak_table {table}");
-        foreach (var sample in samples.Where((sample, index) => index == samples.Count - 1 || Math.Round(sample.Minute) % 10 == 0))
+        foreach (var sample in samples.Where((sample, index) => index == samples.Count - 1 || (sample.Minute >= 1 ? Math.Round(sample.Minute) % 10 == 0 : index == 0)))
         {
             var minute = Math.Round(sample.Minute);
             Print($"soak_working_set_mb_{minute}", sample.WorkingSetMb);
@@ -107,6 +110,8 @@ internal sealed class Suite(SandboxServer server)
 
         var half = samples[samples.Count / 2];
         Print("soak_second_half_growth_mb", samples[^1].PrivateMb - half.PrivateMb);
+        Print("soak_settled_private_mb", settled[^1].PrivateMb);
+        Print("soak_settled_managed_mb", settled[^1].ManagedMb);
     }
 
     private void Stock(Func<string, int, Animal?> animalFor) => server.Arrange(PracticeAccounts.Veteran, player =>

@@ -208,7 +208,7 @@ internal sealed partial class Monkey : IDisposable
         Game.Platform.AnnouncedFiles.ForEach(_ => Reach("Photo"));
         Game.Platform.AnnouncedFiles.Clear();
         Game.Log.Clear();
-        _till.Audit(ledger);
+        _till.Audit(ledger, _booksOpened.Any(opened => Game.Server.Inspect(opened.Key).Uid != opened.Value.Uid));
     }
 
     private void Reach(string goal) => Reached[goal] = Reached.GetValueOrDefault(goal) + 1;

@@ -149,7 +149,8 @@ internal sealed class Till
     /// Holds the backend's books since the last audit against the confirmations and the successful answers. No request may be
     /// on its way.
     /// </summary>
-    public void Audit(IReadOnlyList<LedgerEntry> ledger)
+    /// <param name="someBooksLost">An account was deleted, and with it the entries that it had.</param>
+    public void Audit(IReadOnlyList<LedgerEntry> ledger, bool someBooksLost)
     {
         lock (_lock)
         {
@@ -163,7 +164,7 @@ internal sealed class Till
                     throw new InvalidOperationException($"Charged twice: {charges} entries of {kind} for {confirmed} confirmations.");
                 if (charges > successes + unseen)
                     throw new InvalidOperationException($"Charged twice: {charges} entries of {kind} for {successes} successful answers.");
-                if (charges < successes)
+                if (charges < successes && !someBooksLost)
                     throw new InvalidOperationException($"{successes} successful answers of {kind} for only {charges} entries in the books.");
             }
         }

@@ -12,11 +12,13 @@ internal sealed class Lab(Player player, DateTimeOffset now)
     public Place Unlock(string placeId)
     {
         var place = FindPlace(place => place.Id == placeId);
-        if (player.Places.Contains(place.Env))
+        var isRepeat = player.Places.Contains(place.Env);
+        if (isRepeat && player.ChargeRepeats != LedgerKind.UnlockPlace)
             throw new RefusedException($"{place.Name} is already yours.", 409);
 
         player.Book(new LedgerEntry(LedgerKind.UnlockPlace, place.Id, Shop: -place.Price));
-        player.Places.Add(place.Env);
+        if (!isRepeat)
+            player.Places.Add(place.Env);
         return place;
     }
 
@@ -36,12 +38,14 @@ internal sealed class Lab(Player player, DateTimeOffset now)
             throw RefusedException.NotFound("tube");
 
         var animal = new Animal(place.Env, (int)tube, kind.Species) { WorkStartedAt = now };
-        if (player.Animals.Exists(other => other.Id == animal.Id))
+        var living = player.Animals.Find(other => other.Id == animal.Id);
+        if (living is not null && player.ChargeRepeats != LedgerKind.BuyAnimal)
             throw new RefusedException("An animal already lives in this tube.", 409);
 
-        player.Book(new LedgerEntry(LedgerKind.BuyAnimal, animal.Id, Shop: -kind.Price));
-        player.Animals.Add(animal);
-        return animal;
+        player.Book(new LedgerEntry(LedgerKind.BuyAnimal, animal.Id, Shop: -(living ?? animal).Kind.Price));
+        if (living is null)
+            player.Animals.Add(animal);
+        return living ?? animal;
     }
 
     public Animal Collect(string animalId)
@@ -63,7 +67,7 @@ internal sealed class Lab(Player player, DateTimeOffset now)
         var (entry, fee, condition) = need == Need.Food
             ? (LedgerKind.Feed, animal.Kind.FeedFee, "hungry")
             : (LedgerKind.Heal, animal.Kind.HealFee, "sick");
-        if (animal.Need != need)
+        if (animal.Need != need && player.ChargeRepeats != entry)
             throw new RefusedException($"Your {animal.Kind.Id} is not {condition}.", 409);
 
         player.Book(new LedgerEntry(entry, animal.Id, Shop: -fee));

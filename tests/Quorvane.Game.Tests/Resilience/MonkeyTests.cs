@@ -25,24 +25,15 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.Empty(monkey.Unreached);
     }
 
-    // Planted in the backend, so that the game is the same: a charge booked twice and answered with the balance that is left,
-    // which only the books show; and a repeat that is charged again where it should be refused, which is what a backend
-    // without that care does when the game sends a payment again after its answer was lost.
+    // Planted in the backend, so that the game is the same: a charge booked twice and answered with the balance that is left.
     [Theory]
-    [InlineData(LedgerKind.UnlockPlace, false)]
-    [InlineData(LedgerKind.BuyAnimal, false)]
-    [InlineData(LedgerKind.Feed, false)]
-    [InlineData(LedgerKind.Heal, false)]
-    [InlineData(LedgerKind.Feed, true)]
-    public void The_run_finds_a_charge_taken_twice(LedgerKind kind, bool onRepeat)
+    [InlineData(LedgerKind.UnlockPlace)]
+    [InlineData(LedgerKind.BuyAnimal)]
+    [InlineData(LedgerKind.Feed)]
+    [InlineData(LedgerKind.Heal)]
+    public void The_run_finds_a_charge_taken_twice(LedgerKind kind)
     {
-        using var monkey = new Monkey(seed: 1, server =>
-        {
-            if (onRepeat)
-                server.ChargeRepeats = kind;
-            else
-                server.ChargeTwice = kind;
-        });
+        using var monkey = new Monkey(seed: 1, server => server.ChargeTwice = kind);
         string? finding = null;
         while (finding is null && monkey.Actions < LongestSearch)
             finding = monkey.PlayRound();

@@ -76,16 +76,6 @@ public sealed class SandboxServer : IAsyncDisposable
         set => _players.ChargeTwice = value;
     }
 
-    /// <summary>
-    /// A planted fault: while set, a repeat of a charge of this kind (a place already owned, a tube already taken, an animal
-    /// already cared for) is charged again and answered as a success, as by a backend that takes no care of repeats.
-    /// </summary>
-    public LedgerKind? ChargeRepeats
-    {
-        get => _players.ChargeRepeats;
-        set => _players.ChargeRepeats = value;
-    }
-
     public FaultPlan Faults { get; } = new();
 
     public PushHub Sockets { get; } = new();

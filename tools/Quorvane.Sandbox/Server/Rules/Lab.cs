@@ -12,13 +12,11 @@ internal sealed class Lab(Player player, DateTimeOffset now)
     public Place Unlock(string placeId)
     {
         var place = FindPlace(place => place.Id == placeId);
-        var isRepeat = player.Places.Contains(place.Env);
-        if (isRepeat && player.ChargeRepeats != LedgerKind.UnlockPlace)
+        if (player.Places.Contains(place.Env))
             throw new RefusedException($"{place.Name} is already yours.", 409);
 
         player.Book(new LedgerEntry(LedgerKind.UnlockPlace, place.Id, Shop: -place.Price));
-        if (!isRepeat)
-            player.Places.Add(place.Env);
+        player.Places.Add(place.Env);
         return place;
     }
 
@@ -38,14 +36,12 @@ internal sealed class Lab(Player player, DateTimeOffset now)
             throw RefusedException.NotFound("tube");
 
         var animal = new Animal(place.Env, (int)tube, kind.Species) { WorkStartedAt = now };
-        var living = player.Animals.Find(other => other.Id == animal.Id);
-        if (living is not null && player.ChargeRepeats != LedgerKind.BuyAnimal)
+        if (player.Animals.Exists(other => other.Id == animal.Id))
             throw new RefusedException("An animal already lives in this tube.", 409);
 
-        player.Book(new LedgerEntry(LedgerKind.BuyAnimal, animal.Id, Shop: -(living ?? animal).Kind.Price));
-        if (living is null)
-            player.Animals.Add(animal);
-        return living ?? animal;
+        player.Book(new LedgerEntry(LedgerKind.BuyAnimal, animal.Id, Shop: -kind.Price));
+        player.Animals.Add(animal);
+        return animal;
     }
 
     public Animal Collect(string animalId)
@@ -67,7 +63,7 @@ internal sealed class Lab(Player player, DateTimeOffset now)
         var (entry, fee, condition) = need == Need.Food
             ? (LedgerKind.Feed, animal.Kind.FeedFee, "hungry")
             : (LedgerKind.Heal, animal.Kind.HealFee, "sick");
-        if (animal.Need != need && player.ChargeRepeats != entry)
+        if (animal.Need != need)
             throw new RefusedException($"Your {animal.Kind.Id} is not {condition}.", 409);
 
         player.Book(new LedgerEntry(entry, animal.Id, Shop: -fee));

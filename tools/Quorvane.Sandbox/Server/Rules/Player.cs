@@ -48,10 +48,6 @@ public sealed class Player
     [JsonIgnore]
     internal LedgerKind? ChargeTwice { get; set; }
 
-    /// <summary>A planted fault that the store sets for the work at hand: see <see cref="SandboxServer.ChargeRepeats"/>.</summary>
-    [JsonIgnore]
-    internal LedgerKind? ChargeRepeats { get; set; }
-
     /// <summary>The one way money moves: books the entry, or refuses it when the gems do not cover it.</summary>
     internal void Book(LedgerEntry entry)
     {

@@ -1,6 +1,5 @@
 using Quorvane.Api.Config;
 using Quorvane.Desktop.Device;
-using Quorvane.Desktop.SignIn;
 using Quorvane.Desktop.Storage;
 using Quorvane.Desktop.WebView;
 using Quorvane.Desktop.Window;
@@ -76,7 +75,6 @@ internal sealed class HostedGame : IDisposable
         ShareSheet = new ClipboardShareSheet(new SystemClipboard()),
         Browser = new SystemBrowser(),
         WebViews = new ChromiumWebViewFactory(folder.PathOf("web-profiles"), new SystemClipboard()),
-        GoogleAccounts = new BrowserGoogleAccounts(new SystemBrowser()),
         Device = Device,
         ScreenCapture = Capture,
         Gallery = new PicturesGallery(DesktopApp.ProductName),

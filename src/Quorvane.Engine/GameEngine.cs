@@ -77,7 +77,6 @@ public sealed class GameEngine : IDisposable
         builder.Instance(Platform.ShareSheet);
         builder.Instance(Platform.Browser);
         builder.Instance(Platform.WebViews);
-        builder.Instance(Platform.GoogleAccounts);
         builder.Instance(Platform.Device);
         builder.Instance(Platform.ScreenCapture);
         builder.Instance(Platform.Gallery);

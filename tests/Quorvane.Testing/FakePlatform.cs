@@ -57,7 +57,6 @@ public sealed class FakePlatform : ITextResources, IClipboard, IShareSheet, IExt
         ShareSheet = this,
         Browser = this,
         WebViews = this,
-        GoogleAccounts = GoogleAccounts,
         Device = this,
         ScreenCapture = this,
         Gallery = this,

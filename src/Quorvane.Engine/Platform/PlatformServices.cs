@@ -23,8 +23,6 @@ public sealed record PlatformServices
 
     public required IWebViewFactory WebViews { get; init; }
 
-    public required IGoogleAccounts GoogleAccounts { get; init; }
-
     public required IDevice Device { get; init; }
 
     public required IScreenCapture ScreenCapture { get; init; }

@@ -1,8 +1,8 @@
-using System.Net;
 using System.Net.Sockets;
+using System.Net;
 using System.Web;
 using Quorvane.Desktop.SignIn;
-using Quorvane.Engine.Platform;
+using Quorvane.Game.Services.SignIn;
 using Quorvane.Testing;
 
 namespace Quorvane.Desktop.Tests.SignIn;

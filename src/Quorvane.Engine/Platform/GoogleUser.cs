@@ -1,7 +1,0 @@
-namespace Quorvane.Engine.Platform;
-
-public sealed record GoogleUser(string DisplayName, string IdToken)
-{
-    /// <summary>Keeps the token out of logs.</summary>
-    public override string ToString() => DisplayName;
-}

@@ -14,14 +14,16 @@ internal sealed class HostedGame : IDisposable
     private const int MaxWarmUpFrames = 10;
 
     private readonly CommandLine _line;
+    private readonly LogSink _log;
     private readonly Task<LocalBackend>? _backend;
     private readonly Task<GameEngine> _engine;
     private volatile bool _taken;
     private bool _disposed;
 
-    public HostedGame(CommandLine line, HostOptions options, DataFolder folder)
+    public HostedGame(CommandLine line, HostOptions options, DataFolder folder, LogSink log)
     {
         _line = line;
+        _log = log;
         if (options.StartBackend is { } startBackend)
             _backend = Task.Run(() => startBackend(folder.Path));
         _engine = Task.Run(() => WarmUp(options.CreateGame(CreatePlatform(folder))));
@@ -68,7 +70,8 @@ internal sealed class HostedGame : IDisposable
         ProtectedStorage = new ProtectedFile(folder, new SystemKeyring(folder)),
         App = new AppInfo(DesktopApp.ProductName, typeof(HostedGame).Assembly.GetName().Version!.ToString(3), Platform, DeviceId.Of(folder)),
         Lifecycle = new AppLifecycle { LaunchLink = _line.Link },
-        WallClock = TimeProvider.System,
+        WallClock = _log.Clock,
+        Log = _log,
         Preferences = new JsonPreferences(folder),
         Resources = new TextResources(ApiConfig.ResourceName, ReadEnvironment),
         Clipboard = new SystemClipboard(),

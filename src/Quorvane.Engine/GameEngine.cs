@@ -23,6 +23,7 @@ public sealed class GameEngine : IDisposable
     public GameEngine(PlatformServices platform)
     {
         Platform = platform;
+        MainThread = new MainThreadContext(platform.Log);
         Stage = new Stage(Clock);
         Scenes = new SceneLoader(Stage);
         Assets = new AssetCatalogue(Clock);
@@ -33,7 +34,8 @@ public sealed class GameEngine : IDisposable
 
     public PlatformServices Platform { get; }
 
-    public MainThreadContext MainThread { get; } = new();
+    /// <summary>The game's thread, and with it the game's log.</summary>
+    public MainThreadContext MainThread { get; }
 
     public GameClock Clock { get; } = new();
 

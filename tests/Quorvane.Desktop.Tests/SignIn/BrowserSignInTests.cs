@@ -1,5 +1,5 @@
-using System.Net.Sockets;
 using System.Net;
+using System.Net.Sockets;
 using System.Web;
 using Quorvane.Desktop.SignIn;
 using Quorvane.Game.Services.SignIn;

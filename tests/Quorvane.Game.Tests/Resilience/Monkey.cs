@@ -23,7 +23,7 @@ internal sealed partial class Monkey : IDisposable
 
     private readonly Random _random;
     private readonly Till _till = new();
-    private readonly LogWatch _log = new();
+    private readonly LogWatch _log;
     private readonly Storm _storm;
     private readonly Queue<string> _trail = new();
     private int _rounds;
@@ -33,6 +33,9 @@ internal sealed partial class Monkey : IDisposable
         _random = new Random(seed);
         _storm = new Storm(seed, _till);
         Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => server.Faults.Picker = _storm.Pick);
+
+        // A restart keeps the device, and with it the log.
+        _log = new LogWatch(Game.Platform.Log);
         Begin();
     }
 

@@ -40,7 +40,7 @@ internal sealed class HostedGame : IDisposable
     public GameEngine TakeEngine()
     {
         _taken = true;
-        return _engine.GetAwaiter().GetResult();
+        return AtStartOrExit(_engine);
     }
 
     public void Dispose()
@@ -49,8 +49,19 @@ internal sealed class HostedGame : IDisposable
             return;
         _disposed = true;
         TakeEngine().Dispose();
-        _backend?.GetAwaiter().GetResult().Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        if (_backend is not null)
+            AtStartOrExit(AtStartOrExit(_backend).Server.DisposeAsync().AsTask());
     }
+
+    /// <summary>
+    /// Waits for work of the host's own: before the first frame, nothing can be drawn without the game or the backend's settings,
+    /// and after the last, the process must not end before the backend has closed. No frame runs in either wait.
+    /// </summary>
+#pragma warning disable RS0030
+    private static T AtStartOrExit<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    private static void AtStartOrExit(Task task) => task.GetAwaiter().GetResult();
+#pragma warning restore RS0030
 
     /// <summary>Runs the first and slowest frames, in which no game time passes, for as long as the window is still opening.</summary>
     private GameEngine WarmUp(GameEngine engine)
@@ -85,5 +96,5 @@ internal sealed class HostedGame : IDisposable
 
     private string? ReadEnvironment() => _backend is null
         ? TextResources.ReadFile(_line.EnvFile ?? Path.Combine(AppContext.BaseDirectory, ApiConfig.ResourceName))
-        : _backend.GetAwaiter().GetResult().Environment;
+        : AtStartOrExit(_backend).Environment;
 }

@@ -8,14 +8,16 @@ namespace Quorvane.Game.Tests.Resilience;
 /// <summary>Reads every line of the log for unhandled exceptions and secrets, and follows the requests that it announces.</summary>
 internal sealed partial class LogWatch : IDisposable
 {
+    private readonly Till _till;
     private readonly ConcurrentQueue<string> _faults = new();
     private int _unanswered;
 
     private readonly LogSink _log;
 
-    public LogWatch(LogSink log)
+    public LogWatch(LogSink log, Till till)
     {
         _log = log;
+        _till = till;
         log.OnLine += Read;
     }
 
@@ -44,6 +46,7 @@ internal sealed partial class LogWatch : IDisposable
 
     private void Read(LogChannel channel, string line)
     {
+        _till.Read(line);
         if (line.StartsWith(EngineLog.UnhandledTag, StringComparison.Ordinal))
             _faults.Enqueue(line);
         else if (Secret.IsMatch(line) || (Code is { } code && line.Contains($"\"{code}", StringComparison.Ordinal)))

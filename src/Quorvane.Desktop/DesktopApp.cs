@@ -44,10 +44,13 @@ public static class DesktopApp
             return;
         }
 
-        using var log = new LogOutput(folder);
+        // All that runs here from the start belongs to the one game. A launcher that hosts it in a flow with a log of its own keeps the lines.
+        var lines = EngineLog.Current == EngineLog.Process ? new LogSink(TimeProvider.System) : EngineLog.Current;
+        using var claim = EngineLog.Bind(lines);
+        using var log = new LogOutput(folder, lines);
 
         // The backend, the game and the window each take a while to start, so they start side by side.
-        using var game = new HostedGame(line, options, folder);
+        using var game = new HostedGame(line, options, folder, lines);
         using var window = new GameWindow(ProductName);
         var engine = game.TakeEngine();
         using var painter = new FramePainter(window.Gl, engine);

@@ -1,3 +1,4 @@
+using Quorvane.Desktop.SignIn;
 using Quorvane.Desktop.Window;
 using Quorvane.Engine;
 using Quorvane.Engine.Platform;
@@ -18,7 +19,8 @@ public sealed record HostOptions
     public Func<string, Task<LocalBackend>>? StartBackend { get; init; }
 
     /// <summary>Makes the game. This and its first frames run on a worker thread while the window opens.</summary>
-    public Func<PlatformServices, GameEngine> CreateGame { get; init; } = QuorvaneGame.Create;
+    public Func<PlatformServices, GameEngine> CreateGame { get; init; } =
+        platform => QuorvaneGame.Create(platform, new BrowserGoogleAccounts(platform.Browser));
 
     /// <summary>Called as the game's main thread after every frame.</summary>
     public Action<GameEngine, FrameTimings>? OnFrame { get; init; }

@@ -23,6 +23,7 @@ public sealed class GameEngine : IDisposable
     public GameEngine(PlatformServices platform)
     {
         Platform = platform;
+        MainThread = new MainThreadContext(platform.Log);
         Stage = new Stage(Clock);
         Scenes = new SceneLoader(Stage);
         Assets = new AssetCatalogue(Clock);
@@ -33,7 +34,8 @@ public sealed class GameEngine : IDisposable
 
     public PlatformServices Platform { get; }
 
-    public MainThreadContext MainThread { get; } = new();
+    /// <summary>The game's thread, and with it the game's log.</summary>
+    public MainThreadContext MainThread { get; }
 
     public GameClock Clock { get; } = new();
 
@@ -77,7 +79,6 @@ public sealed class GameEngine : IDisposable
         builder.Instance(Platform.ShareSheet);
         builder.Instance(Platform.Browser);
         builder.Instance(Platform.WebViews);
-        builder.Instance(Platform.GoogleAccounts);
         builder.Instance(Platform.Device);
         builder.Instance(Platform.ScreenCapture);
         builder.Instance(Platform.Gallery);

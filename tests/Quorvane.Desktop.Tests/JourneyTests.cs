@@ -16,6 +16,7 @@ using SkiaSharp;
 namespace Quorvane.Desktop.Tests;
 
 /// <summary>The game as <c>./play</c> starts it, played from the first sign-in to the exit with a real mouse, keyboard and browser.</summary>
+[Collection(InProcessHost.Name)]
 public sealed class JourneyTests : IDisposable
 {
     private const string SignInButton = "Sign in with Google";

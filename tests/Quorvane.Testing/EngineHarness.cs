@@ -17,10 +17,14 @@ public partial class EngineHarness : IDisposable
     protected EngineHarness(FakePlatform platform, Func<FakePlatform, GameEngine> create)
     {
         Platform = platform;
+        Log = new LogRecorder(platform.Log);
         Engine = create(platform);
+
+        // What the test itself calls, and all that it starts, is this game's work.
+        Engine.MainThread.Claim();
     }
 
-    public LogRecorder Log { get; } = new();
+    public LogRecorder Log { get; }
 
     public FakePlatform Platform { get; }
 

@@ -1,4 +1,4 @@
-using Quorvane.Engine.Platform;
+using Quorvane.Game.Services.SignIn;
 
 namespace Quorvane.Testing;
 

@@ -12,6 +12,9 @@ public sealed class FakePlatform : ITextResources, IClipboard, IShareSheet, IExt
 
     public ManualTime WallClock { get; } = new();
 
+    /// <summary>The log of every game on this device, stamped by its wall clock.</summary>
+    public LogSink Log => field ??= new LogSink(WallClock);
+
     public Dictionary<string, string> Resources { get; } = [];
 
     public List<string> OpenedAddresses { get; } = [];
@@ -50,6 +53,7 @@ public sealed class FakePlatform : ITextResources, IClipboard, IShareSheet, IExt
         App = new AppInfo("Quorvane", "1.0.0", HostPlatform.Linux, "test-device"),
         Lifecycle = new AppLifecycle { LaunchLink = launchLink },
         WallClock = WallClock,
+        Log = Log,
         Preferences = Preferences,
         ProtectedStorage = Secrets,
         Resources = this,
@@ -57,7 +61,6 @@ public sealed class FakePlatform : ITextResources, IClipboard, IShareSheet, IExt
         ShareSheet = this,
         Browser = this,
         WebViews = this,
-        GoogleAccounts = GoogleAccounts,
         Device = this,
         ScreenCapture = this,
         Gallery = this,

@@ -3,12 +3,24 @@ using Quorvane.Engine.Platform;
 
 namespace Quorvane.Testing;
 
-/// <summary>Keeps what is written to the engine's log until it is disposed.</summary>
+/// <summary>Keeps what is written to a log until it is disposed.</summary>
 public sealed class LogRecorder : IDisposable
 {
     private readonly ConcurrentQueue<(LogChannel Channel, string Text)> _lines = new();
+    private readonly EngineLog.Binding? _claim;
 
-    public LogRecorder() => EngineLog.OnLine += Record;
+    /// <summary>Records a game's log.</summary>
+    public LogRecorder(LogSink sink)
+    {
+        Sink = sink;
+        sink.OnLine += Record;
+    }
+
+    /// <summary>Records the calling test's own log: what the test and all the work that it starts write, a game it hosts included.</summary>
+    public LogRecorder()
+        : this(new LogSink(TimeProvider.System)) => _claim = EngineLog.Bind(Sink);
+
+    public LogSink Sink { get; }
 
     public IEnumerable<string> Lines => _lines.Select(line => line.Text);
 
@@ -18,7 +30,11 @@ public sealed class LogRecorder : IDisposable
 
     public void Clear() => _lines.Clear();
 
-    public void Dispose() => EngineLog.OnLine -= Record;
+    public void Dispose()
+    {
+        Sink.OnLine -= Record;
+        _claim?.Dispose();
+    }
 
     private void Record(LogChannel channel, string text) => _lines.Enqueue((channel, text));
 }

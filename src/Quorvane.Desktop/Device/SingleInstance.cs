@@ -74,7 +74,11 @@ public sealed class SingleInstance : IDisposable
     {
         // The pipe goes first: closing it later would take away a successor's.
         _stop.Cancel();
+
+        // At the exit, after the last frame: the cancelled listener ends at once, and the lock must outlive it.
+#pragma warning disable RS0030
         _listening.GetAwaiter().GetResult();
+#pragma warning restore RS0030
         _lock?.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Timing;
+using Quorvane.Game.Services.SignIn;
 
 namespace Quorvane.Desktop.SignIn;
 

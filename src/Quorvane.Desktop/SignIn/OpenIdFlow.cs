@@ -2,6 +2,7 @@ using System.Web;
 using Duende.IdentityModel.Client;
 using Duende.IdentityModel.OidcClient;
 using Quorvane.Engine.Platform;
+using Quorvane.Game.Services.SignIn;
 
 namespace Quorvane.Desktop.SignIn;
 

@@ -4,7 +4,7 @@ using Quorvane.Engine.Platform;
 namespace Quorvane.Desktop.Storage;
 
 /// <summary>
-/// Sends the engine's log to the console and to a file. A full file replaces the one before it, so at most two are kept.
+/// Sends a game's log to the console and to a file. A full file replaces the one before it, so at most two are kept.
 /// The file never takes the room that the settings and the sign-in need: it grows by at most a quarter of the disk's free
 /// space above <see cref="ReservedBytes"/>, and it stops, first of all the data folder's files, when less than that is free.
 /// </summary>
@@ -20,6 +20,7 @@ public sealed class LogOutput : IDisposable
     private const int BytesBetweenChecks = 16 * 1024;
 
     private readonly Lock _lock = new();
+    private readonly LogSink _log;
     private readonly DataFolder _folder;
     private readonly TextWriter _console;
     private FileStream? _file;
@@ -27,11 +28,12 @@ public sealed class LogOutput : IDisposable
     private long _sinceCheck;
     private bool _stopped;
 
-    public LogOutput(DataFolder folder, TextWriter? console = null)
+    public LogOutput(DataFolder folder, LogSink log, TextWriter? console = null)
     {
         _folder = folder;
+        _log = log;
         _console = console ?? Console.Out;
-        EngineLog.OnLine += Write;
+        log.OnLine += Write;
         AppDomain.CurrentDomain.UnhandledException += OnCrash;
         lock (_lock)
             OpenFile(FileMode.Append);
@@ -39,13 +41,18 @@ public sealed class LogOutput : IDisposable
 
     public void Dispose()
     {
-        EngineLog.OnLine -= Write;
+        _log.OnLine -= Write;
         AppDomain.CurrentDomain.UnhandledException -= OnCrash;
         lock (_lock)
             CloseFile();
     }
 
-    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) => EngineLog.Unhandled((Exception)crash.ExceptionObject, "the host");
+    // The crashing thread may be one that no game started, so the line goes to this log whatever flow it is on.
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash)
+    {
+        using var _ = EngineLog.Bind(_log);
+        EngineLog.Unhandled((Exception)crash.ExceptionObject, "the host");
+    }
 
     private void Write(LogChannel channel, string line)
     {

@@ -52,7 +52,10 @@ internal sealed class StorageKey
     {
         try
         {
+            // The first encryption needs the key now. The search began at launch on a thread of its own, and its patience bounds the wait.
+#pragma warning disable RS0030
             var bytes = _fromKeyring.GetAwaiter().GetResult();
+#pragma warning restore RS0030
             _stored = true;
             if (_fromFile is not null)
                 _folder.Delete(FileName);

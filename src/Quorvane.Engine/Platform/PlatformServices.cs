@@ -9,6 +9,9 @@ public sealed record PlatformServices
 
     public required TimeProvider WallClock { get; init; }
 
+    /// <summary>Where the game's log lines go: everything its thread writes, and all the work that it starts.</summary>
+    public required LogSink Log { get; init; }
+
     public required IPreferences Preferences { get; init; }
 
     public required IProtectedStorage ProtectedStorage { get; init; }
@@ -22,8 +25,6 @@ public sealed record PlatformServices
     public required IExternalBrowser Browser { get; init; }
 
     public required IWebViewFactory WebViews { get; init; }
-
-    public required IGoogleAccounts GoogleAccounts { get; init; }
 
     public required IDevice Device { get; init; }
 

@@ -45,7 +45,12 @@ public sealed class ScopeBuilder
     }
 
     /// <summary>Calls the target's <see cref="InjectAttribute"/> methods, a base class's first, once the scope is built.</summary>
-    public void Inject(object target) => OnBuilt(scope => InjectMethods(scope, target, target.GetType()));
+    /// <exception cref="InvalidOperationException">An <see cref="InjectAttribute"/> method is not public, so it would never be called.</exception>
+    public void Inject(object target)
+    {
+        RefuseHiddenInjection(target.GetType());
+        OnBuilt(scope => InjectMethods(scope, target, target.GetType()));
+    }
 
     public void OnBuilt(Action<ILifetimeScope> callback) => _onBuilt.Add(callback);
 
@@ -67,6 +72,18 @@ public sealed class ScopeBuilder
         {
             if (method.IsDefined(typeof(InjectAttribute)))
                 method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, Arguments(scope, method), null);
+        }
+    }
+
+    private static void RefuseHiddenInjection(Type? type)
+    {
+        for (; type is not null; type = type.BaseType)
+        {
+            var hidden = type.GetMethods(BindingFlags.Instance | BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Concat(type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.DeclaredOnly))
+                .FirstOrDefault(method => method.IsDefined(typeof(InjectAttribute)));
+            if (hidden is not null)
+                throw new InvalidOperationException($"{type.FullName}.{hidden.Name} is marked [Inject] but only public instance methods are called. Make it one.");
         }
     }
 

@@ -3,10 +3,20 @@ using Quorvane.Engine.Platform;
 
 namespace Quorvane.Engine.Timing;
 
-/// <summary>Brings every <c>await</c> back to the frame loop, which drains it once a frame.</summary>
-public sealed class MainThreadContext : SynchronizationContext
+/// <summary>
+/// Brings every <c>await</c> back to the frame loop, which drains it once a frame. It also stands for its game in the flows that the game
+/// starts, so that the static facades the game keeps (the log, the global resolver) reach the game whose work is being done.
+/// </summary>
+/// <param name="log">The game's log, which the flows of its thread write to.</param>
+public sealed class MainThreadContext(LogSink log) : SynchronizationContext
 {
+    private static readonly AsyncLocal<MainThreadContext?> _ofFlow = new();
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _queue = new();
+
+    /// <summary>The main thread of the game whose work the caller is doing; null outside every game.</summary>
+    public static MainThreadContext? OfCallingFlow => _ofFlow.Value;
+
+    public LogSink Log { get; } = log;
 
     public override void Post(SendOrPostCallback d, object? state) => _queue.Enqueue((d, state));
 
@@ -31,19 +41,36 @@ public sealed class MainThreadContext : SynchronizationContext
         }
     }
 
-    /// <summary>Makes this the calling thread's context until the result is disposed.</summary>
+    /// <summary>Makes this the calling thread's context, and the calling flow this game's, until the result is disposed.</summary>
     public Entry Enter() => new(this);
+
+    /// <summary>Makes the calling flow this game's from now on, without entering its thread: for a host or a test that drives the game from outside.</summary>
+    public void Claim()
+    {
+        _ofFlow.Value = this;
+        _ = EngineLog.Bind(Log);
+    }
 
     public readonly struct Entry : IDisposable
     {
         private readonly SynchronizationContext? _previous;
+        private readonly MainThreadContext? _previousGame;
+        private readonly EngineLog.Binding _log;
 
         internal Entry(MainThreadContext context)
         {
             _previous = Current;
+            _previousGame = _ofFlow.Value;
             SetSynchronizationContext(context);
+            _ofFlow.Value = context;
+            _log = EngineLog.Bind(context.Log);
         }
 
-        public void Dispose() => SetSynchronizationContext(_previous);
+        public void Dispose()
+        {
+            _log.Dispose();
+            _ofFlow.Value = _previousGame;
+            SetSynchronizationContext(_previous);
+        }
     }
 }

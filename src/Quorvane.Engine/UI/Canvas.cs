@@ -22,7 +22,11 @@ public class Canvas : Widget
     /// <summary>The system that shows this canvas; null until the first frame in which it is live.</summary>
     public UiSystem? System { get; internal set; }
 
-    internal void RequestLayout() => _needsLayout = true;
+    private protected override Canvas? TreeCanvas => this;
+
+    private protected override bool IsTreeRoot => true;
+
+    private protected override Matrix3x2 ToParent => Matrix3x2.CreateScale(PixelsPerUnit);
 
     internal void RequestFocus(Control control) => _wantsFocus = control;
 
@@ -43,6 +47,12 @@ public class Canvas : Widget
             _needsLayout = false;
             Arrange(Vector2.Zero, size / PixelsPerUnit, PixelsPerUnit);
         }
+    }
+
+    protected override void InvalidateLayout()
+    {
+        base.InvalidateLayout();
+        _needsLayout = true;
     }
 
     internal void CollectErased(SKRectI screen, DamageRegion damage)

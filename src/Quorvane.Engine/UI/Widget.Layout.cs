@@ -89,11 +89,10 @@ public partial class Widget
     {
     }
 
-    protected void InvalidateLayout()
+    protected virtual void InvalidateLayout()
     {
         _measuredFor = float.NaN;
         Container?.InvalidateLayout();
-        (this as Canvas)?.RequestLayout();
     }
 
     /// <summary>Sets a property that changes the widget's size or place.</summary>

@@ -37,21 +37,26 @@ public partial class Widget : SceneObject
     /// <summary>The framebuffer pixels that the widget covers.</summary>
     public SKRect ScreenRect => Map(SKRect.Create(Size.X, Size.Y), ToScreen);
 
-    public Canvas? Canvas => this as Canvas ?? (Parent as Widget)?.Canvas;
+    public Canvas? Canvas => TreeCanvas;
 
     /// <summary>Whether the pointer stops here, rather than reaching what lies behind.</summary>
     protected virtual bool IsSolid => false;
 
-    private Widget? Container => this is Canvas ? null : Parent as Widget;
+    private protected virtual Canvas? TreeCanvas => (Parent as Widget)?.Canvas;
+
+    /// <summary>Whether this widget roots a tree of its own, laid out and stacked apart from the widget that holds it.</summary>
+    private protected virtual bool IsTreeRoot => false;
+
+    /// <summary>The widget that lays this one out and stacks it; null at the root of a tree.</summary>
+    private Widget? Container => IsTreeRoot ? null : Parent as Widget;
 
     private Matrix3x2 ToScreen => Container is { } container ? ToParent * container.ToScreen : ToParent;
 
-    private Matrix3x2 ToParent
+    /// <summary>From this widget's units to its container's, or at a tree's root to framebuffer pixels.</summary>
+    private protected virtual Matrix3x2 ToParent
     {
         get
         {
-            if (this is Canvas canvas)
-                return Matrix3x2.CreateScale(canvas.PixelsPerUnit);
             var placed = Matrix3x2.CreateTranslation(Snap(_position + Offset));
             return Scale == 1 && Rotation == 0
                 ? placed
@@ -106,7 +111,7 @@ public partial class Widget : SceneObject
         for (var i = 0; i < Children.Count; i++)
         {
             // A canvas inside a widget shares its life, but is laid out and stacked on its own.
-            if (Children[i] is Widget widget and not UI.Canvas)
+            if (Children[i] is Widget { IsTreeRoot: false } widget)
                 _widgets.Add(widget);
         }
 

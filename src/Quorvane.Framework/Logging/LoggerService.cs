@@ -5,7 +5,10 @@ using Quorvane.Engine.Platform;
 
 namespace Quorvane.Framework.Logging;
 
-/// <summary>Writes one line a call to the engine's log, with the time, the level and the caller. Any thread may call.</summary>
+/// <summary>
+/// Writes one line a call to the engine's log, with the time, the level and the caller. Any thread may call. The log and its clock are
+/// those of the game whose work the caller is doing (<see cref="EngineLog.Current"/>).
+/// </summary>
 public static class LoggerService
 {
     private static readonly StringBuilder _stringBuilder = new(256);
@@ -47,17 +50,13 @@ public static class LoggerService
     {
         lock (_lockObject)
         {
-            var now = TimeProvider.System.GetUtcNow();
+            var log = EngineLog.Current;
+            var now = log.Clock.GetUtcNow();
             var line = _stringBuilder.Clear()
                 .Append(CultureInfo.InvariantCulture, $"{now:yyyy-MM-ddTHH:mm:ss.fff}Z - [{level}] ({ExtractFileName(filePath)}:{lineNumber}) ")
                 .Append(message)
                 .ToString();
-            if (level == LogLevel.ERROR)
-                EngineLog.Error(line);
-            else if (level == LogLevel.WARNING)
-                EngineLog.Warning(line);
-            else
-                EngineLog.Info(line);
+            log.Write(level switch { LogLevel.ERROR => LogChannel.Error, LogLevel.WARNING => LogChannel.Warning, _ => LogChannel.Normal }, line);
         }
     }
 

@@ -30,6 +30,9 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
 
     public required SpriteRegistry AvatarRegistry { get; init; }
 
+    /// <summary>The host's Google account chooser.</summary>
+    public required IGoogleAccounts GoogleAccounts { get; init; }
+
     // Entry points start and tick in this order: the launch link must be captured before the boot reads it.
     protected override void Configure(ScopeBuilder builder)
     {
@@ -40,6 +43,7 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.Service<AuthApiService, IAuthApiService>();
         builder.ServiceWithInterfaces<WebSocketService>();
         builder.ServiceWithInterfaces<SocketMessageDispatcher>();
+        builder.Instance(GoogleAccounts);
         builder.Service<GoogleSignInService, IGoogleSignInService>();
         builder.Service<AuthStore, IAuthStore>();
         AudioLifetimeScope.Register(builder, AudioLibrary);

@@ -3,6 +3,7 @@ using Quorvane.Engine;
 using Quorvane.Engine.Platform;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Settings;
+using Quorvane.Game.Services.SignIn;
 using Quorvane.Game.Shell.GlobalUI;
 
 namespace Quorvane.Game.Composition;
@@ -11,7 +12,7 @@ namespace Quorvane.Game.Composition;
 public static class QuorvaneGame
 {
     /// <summary>Makes the game, ready for its first frame, in which the boot sequence starts.</summary>
-    public static GameEngine Create(PlatformServices platform)
+    public static GameEngine Create(PlatformServices platform, IGoogleAccounts googleAccounts)
     {
         var engine = new GameEngine(platform);
         using var _ = engine.MainThread.Enter();
@@ -25,6 +26,7 @@ public static class QuorvaneGame
             GlobalUIView = globalUI,
             AudioLibrary = GameAudio.Register(engine.Assets),
             NavigationConfig = RouteTable.Create(),
+            GoogleAccounts = googleAccounts,
             AvatarRegistry = new SpriteRegistry { Entries = [.. Avatars.All.Select(avatar => new SpriteRegistry.SpriteEntry(avatar.Id, avatar.Sprite))] },
         });
 

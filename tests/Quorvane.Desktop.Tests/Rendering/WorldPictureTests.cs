@@ -9,6 +9,7 @@ using SkiaSharp;
 namespace Quorvane.Desktop.Tests.Rendering;
 
 /// <summary>What the renderer puts into the real window, looked up where the camera says each thing is.</summary>
+[Collection(InProcessHost.Name)]
 public sealed class WorldPictureTests : IDisposable
 {
     private static readonly Vector3 Ball = new(3, 1, 0), Pane = new(5, 3, 0), Spark = new(-5, 3, 0), Pool = new(6, 0.01f, -2);

@@ -2,7 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Web;
 using Quorvane.Desktop.SignIn;
-using Quorvane.Engine.Platform;
+using Quorvane.Game.Services.SignIn;
 using Quorvane.Testing;
 
 namespace Quorvane.Desktop.Tests.SignIn;

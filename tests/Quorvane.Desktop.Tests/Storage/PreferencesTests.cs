@@ -90,7 +90,7 @@ public sealed class PreferencesTests : IDisposable
     [Fact]
     public void The_log_files_stay_bounded_and_keep_the_newest_line()
     {
-        using (new LogOutput(_folder.Data, TextWriter.Null))
+        using (new LogOutput(_folder.Data, _log.Sink, TextWriter.Null))
         {
             for (var i = 0; i < 50; i++)
                 EngineLog.Info(new string('x', LogOutput.MaxBytes / 10));

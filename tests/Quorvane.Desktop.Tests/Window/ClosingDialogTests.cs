@@ -10,6 +10,7 @@ using Quorvane.Testing;
 namespace Quorvane.Desktop.Tests.Window;
 
 /// <summary>The veteran in the meadow, clicking a dialog's cross with the X server's mouse while a tube's button lies beneath it.</summary>
+[Collection(InProcessHost.Name)]
 public sealed class ClosingDialogTests : IDisposable
 {
     private const string Beneath = "Collect 2";

@@ -13,6 +13,7 @@ using SkiaSharp;
 namespace Quorvane.Desktop.Tests.Window;
 
 /// <summary>The host around a bare engine, under real mouse, key and window events.</summary>
+[Collection(InProcessHost.Name)]
 public sealed class RealWindowTests : IDisposable
 {
     private readonly ScratchFolder _folder = new();

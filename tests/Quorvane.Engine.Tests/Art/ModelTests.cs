@@ -7,6 +7,7 @@ using Quorvane.Testing;
 
 namespace Quorvane.Engine.Tests.Art;
 
+[Collection(AllocationCounts.Name)]
 public sealed class ModelTests : IDisposable
 {
     private readonly EngineHarness _game = new();

@@ -7,6 +7,7 @@ using Quorvane.Testing;
 
 namespace Quorvane.Engine.Tests.Art;
 
+[Collection(AllocationCounts.Name)]
 public sealed class PlaceTests : IDisposable
 {
     // From the keeper's middle: a prop just beyond the boundary, or one that stands astride it.

@@ -6,6 +6,7 @@ using static Quorvane.Engine.Tests.Audio.Listening;
 
 namespace Quorvane.Engine.Tests.Audio;
 
+[Collection(AllocationCounts.Name)]
 public sealed class AudioMixerTests : IDisposable
 {
     private readonly EngineHarness _harness = new();

@@ -1,5 +1,8 @@
+using System.Globalization;
+using Autofac;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.UI;
+using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
 using Quorvane.Testing;
 
@@ -31,6 +34,27 @@ public sealed class LoggerTests : IDisposable
 
         Assert.EndsWith(") Saving: System.IO.IOException: full", Assert.Single(_game.Log.On(LogChannel.Error)));
         Assert.Equal(Enumerable.Range(0, 400), _game.Log.On(LogChannel.Normal).Select(line => int.Parse(line.Split("(f:1) <")[1][..^1])).Order());
+    }
+
+    [Fact]
+    public void Two_games_in_one_process_keep_their_lines_clocks_and_resolvers_apart_in_all_the_work_they_start()
+    {
+        using var other = new EngineHarness();
+        other.Platform.WallClock.Advance(TimeSpan.FromDays(366));
+        using var mine = new ContainerBuilder().Build();
+        using var theirs = new ContainerBuilder().Build();
+        _game.Do(() => GlobalResolver.Adopt(mine));
+        other.Do(() => GlobalResolver.Adopt(theirs));
+
+        _game.Await(() => Task.Run(() => LoggerService.Info("mine", "f", 1)));
+        other.Await(() => Task.Run(() => LoggerService.Info("theirs", "f", 1)));
+        var resolvers = (_game.Await(() => Task.Run(() => GlobalResolver.Instance)), other.Await(() => Task.Run(() => GlobalResolver.Instance)));
+
+        Assert.Equal(("mine", "theirs"), (Assert.Single(_game.Log.Lines).Split(") ")[1], Assert.Single(other.Log.Lines).Split(") ")[1]));
+        Assert.Equal((2026, 2027), (Year(_game.Log.Lines.Single()), Year(other.Log.Lines.Single())));
+        Assert.Equal((mine, theirs), resolvers);
+
+        static int Year(string line) => int.Parse(line[..4], CultureInfo.InvariantCulture);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Quorvane.Engine.Scenes;
 
 namespace Quorvane.Engine.Tests.Physics;
 
+[Collection(AllocationCounts.Name)]
 public sealed class PhysicsWorldTests
 {
     [Fact]

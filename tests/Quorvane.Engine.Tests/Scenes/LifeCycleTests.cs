@@ -42,6 +42,16 @@ public sealed class LifeCycleTests : IDisposable
     }
 
     [Fact]
+    public void An_inject_method_that_would_never_be_called_fails_the_scope_by_its_name()
+    {
+        Root.Add(new TestScope(builder => builder.Inject(new HiddenInjection())));
+
+        var failure = Assert.Single(_game.Log.Lines, line => line.StartsWith(EngineLog.UnhandledTag, StringComparison.Ordinal));
+        Assert.Contains($"InvalidOperationException: {typeof(HiddenInjection).FullName}.Construct is marked [Inject]", failure, StringComparison.Ordinal);
+        _game.Log.Clear();
+    }
+
+    [Fact]
     public void An_inactive_object_is_created_but_starts_only_once_it_is_shown()
     {
         var hidden = Root.Add(new SceneObject { Active = false });
@@ -132,6 +142,14 @@ public sealed class LifeCycleTests : IDisposable
     private sealed class Failing : Component, IUpdatable
     {
         public void Update(float deltaTime) => throw new InvalidOperationException("broken");
+    }
+
+    private sealed class HiddenInjection : Component
+    {
+        public bool Injected { get; private set; }
+
+        [Inject]
+        internal void Construct(Stage _) => Injected = true;
     }
 
     private sealed class Probe(List<string> steps) : Component, IUpdatable, ILateUpdatable

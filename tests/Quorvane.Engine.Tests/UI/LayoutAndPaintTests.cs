@@ -8,6 +8,7 @@ using SkiaSharp;
 
 namespace Quorvane.Engine.Tests.UI;
 
+[Collection(AllocationCounts.Name)]
 public sealed class LayoutAndPaintTests : UiTest
 {
     [Theory]

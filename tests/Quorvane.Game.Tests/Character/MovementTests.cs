@@ -8,6 +8,7 @@ using Quorvane.Framework.Audio;
 
 namespace Quorvane.Game.Tests.Character;
 
+[Collection(AllocationCounts.Name)]
 public sealed class MovementTests
 {
     [Theory]

@@ -13,6 +13,7 @@ using Quorvane.Testing;
 
 namespace Quorvane.Game.Tests.Lab;
 
+[Collection(AllocationCounts.Name)]
 public sealed class TubeMarkerTests
 {
     [Fact]

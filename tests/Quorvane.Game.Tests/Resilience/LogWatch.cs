@@ -12,10 +12,13 @@ internal sealed partial class LogWatch : IDisposable
     private readonly ConcurrentQueue<string> _faults = new();
     private int _unanswered;
 
-    public LogWatch(Till till)
+    private readonly LogSink _log;
+
+    public LogWatch(LogSink log, Till till)
     {
+        _log = log;
         _till = till;
-        EngineLog.OnLine += Read;
+        log.OnLine += Read;
     }
 
     /// <summary>The right one-time code that was typed last.</summary>
@@ -35,7 +38,7 @@ internal sealed partial class LogWatch : IDisposable
         }
     }
 
-    public void Dispose() => EngineLog.OnLine -= Read;
+    public void Dispose() => _log.OnLine -= Read;
 
     // The sandbox's tokens, its authenticator keys, and the fixed secrets of its environment file.
     [GeneratedRegex($@"\b[0-9a-f]{{48}}\b|\b[A-Z2-7]{{32}}\b|practice-google-token|practice-salt|{SandboxServer.Bearer}|{SandboxServer.IdentityKey}")]

@@ -33,7 +33,6 @@ internal sealed partial class Monkey : IDisposable
     public Monkey(int seed, Action<SandboxServer>? plant = null)
     {
         _random = new Random(seed);
-        _log = new LogWatch(_till);
         _storm = new Storm(seed, _till);
         Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, platform) =>
         {
@@ -42,6 +41,9 @@ internal sealed partial class Monkey : IDisposable
             server.Faults.Picker = _storm.Pick;
             plant?.Invoke(server);
         });
+
+        // A restart keeps the device, and with it the log.
+        _log = new LogWatch(Game.Platform.Log, _till);
         Begin();
     }
 

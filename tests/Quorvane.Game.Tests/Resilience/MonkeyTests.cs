@@ -5,6 +5,7 @@ using Xunit.Abstractions;
 namespace Quorvane.Game.Tests.Resilience;
 
 /// <summary>QUORVANE_MONKEY_ACTIONS makes the run longer, and QUORVANE_MONKEY_SEED makes it another one.</summary>
+[Collection(AloneAsOnItsOwn.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     // The run goes on past its length until it has been everywhere, which is what a slow machine's timing could otherwise spoil.

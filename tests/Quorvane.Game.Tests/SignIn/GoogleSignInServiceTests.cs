@@ -3,7 +3,6 @@ using Quorvane.Api.Http;
 using Quorvane.Api.Records;
 using Quorvane.Api.Session;
 using Quorvane.Api.Users;
-using Quorvane.Engine.Platform;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Services.SignIn;

@@ -6,6 +6,7 @@ using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Composition;
+using Quorvane.Game.Services.SignIn;
 using Quorvane.Sandbox.Server.Accounts;
 
 namespace Quorvane.Sandbox.Launcher;
@@ -19,7 +20,7 @@ public sealed class PracticeChooser : IGoogleAccounts
     public static GameEngine CreateGame(PlatformServices platform)
     {
         var chooser = new PracticeChooser();
-        var engine = QuorvaneGame.Create(platform with { GoogleAccounts = chooser });
+        var engine = QuorvaneGame.Create(platform, chooser);
         chooser._root = engine.Stage.Root;
         return engine;
     }

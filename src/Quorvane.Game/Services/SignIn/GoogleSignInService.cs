@@ -2,7 +2,6 @@ using Quorvane.Api.Config;
 using Quorvane.Api.Http;
 using Quorvane.Api.Session;
 using Quorvane.Api.Users;
-using Quorvane.Engine.Platform;
 using Quorvane.Engine.Timing;
 using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;

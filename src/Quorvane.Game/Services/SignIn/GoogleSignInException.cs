@@ -1,4 +1,4 @@
-namespace Quorvane.Engine.Platform;
+namespace Quorvane.Game.Services.SignIn;
 
 public enum GoogleSignInStatusCode
 {

@@ -1,4 +1,4 @@
-namespace Quorvane.Engine.Platform;
+namespace Quorvane.Game.Services.SignIn;
 
 /// <summary>The Google account chooser.</summary>
 public interface IGoogleAccounts

@@ -1,4 +1,4 @@
-namespace Quorvane.Engine.Platform;
+namespace Quorvane.Game.Services.SignIn;
 
 /// <summary>Who asks for a Google sign-in. It always asks for the e-mail address and an ID token, and for nothing else.</summary>
 /// <param name="ClientSecret">Google wants it from desktop clients even with PKCE.</param>

@@ -1,4 +1,4 @@
-// The whole games of this assembly take turns. Their logs and resolvers are their own, but a request's patience now runs on the test
-// clock's game time, with its timers fired on the thread pool that the sandboxes answer from too; with several games at once, on a
-// busy machine, answers came too late for the time-outs and for the waits of the tests.
+// The whole games of this assembly take turns. Their logs and resolvers are their own, but with several games at once on a busy
+// machine the sandboxes' answers came too late for the tests that time a request's patience on game time (broken deliveries, the
+// random run), and their waits failed.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,18 +1,20 @@
 using Quorvane.Gallery;
 using SkiaSharp;
 
-// Draws every kind of art to FOLDER: one contact sheet a kind, or with --references each exhibit small, as the tests keep it.
+// Draws every kind of art, or the kinds named, to FOLDER: one contact sheet a kind, or with --references each exhibit small, as
+// the tests keep it.
 var references = args.Contains("--references");
-var folders = args.Where(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToList();
-if (folders.Count != 1)
+var names = args.Where(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToList();
+var kinds = Catalogue.Kinds().Where(kind => names.Skip(1).DefaultIfEmpty(kind.Name).Contains(kind.Name)).ToList();
+if (names.Count == 0 || kinds.Count < names.Count - 1)
 {
-    Console.Error.WriteLine("Usage: Quorvane.Gallery [--references] FOLDER");
+    Console.Error.WriteLine($"Usage: Quorvane.Gallery [--references] FOLDER [KIND...], where a kind is one of {string.Join(", ", Catalogue.Kinds().Select(kind => kind.Name))}");
     return 2;
 }
 
-var folder = Path.GetFullPath(folders[0]);
+var folder = Path.GetFullPath(names[0]);
 using var studio = new Studio(steady: references);
-foreach (var kind in Catalogue.Kinds())
+foreach (var kind in kinds)
 {
     if (references)
     {

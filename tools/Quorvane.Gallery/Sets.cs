@@ -13,15 +13,18 @@ public static class Sets
 {
     private const float RunningSpeed = 5.335f;
     private static readonly SKSizeI Square = new(1, 1), Wide = new(16, 9);
+    private static readonly Vector3 TubeEye = new(2.2f, 2.6f, 7), TubeMiddle = new(0, 1.3f, 0);
 
-    /// <summary>Each animal idle, at work and sick; the tube shut and lit; the keeper standing and running.</summary>
-    public static Kind AllModels() => new("models", (256, 256), 6,
+    /// <summary>Each animal idle, at work, sick, eating, and finished in its tube; the tube shut and lit; the keeper standing and running.</summary>
+    public static Kind AllModels() => new("models", (256, 256), 5,
     [
         .. Enum.GetValues<Species>().SelectMany(species => new[]
         {
             Animal(species, "idle", "Idle", 0.3f),
             Animal(species, "working", "Work", 0.2f),
             Animal(species, "sick", "Sick", 0.3f),
+            Animal(species, "eating", "Eat", 0.5f),
+            Finished(species),
         }),
         Tube("shut", unlocked: false),
         Tube("lit", unlocked: true),
@@ -57,11 +60,22 @@ public static class Sets
             });
         });
 
+    private static Exhibit Finished(Species species) => new($"{species} finished", Square, (studio, size) =>
+    {
+        var tube = TubeModel.Build();
+        tube.Animator.SetBool("IsUnlock", true);
+        var animal = AnimalModel.Mould(species)();
+        animal.Root.Position = new Vector3(0, TubeModel.AnimalHeight, 0);
+        animal.EnergyFullEffect.Active = true;
+        tube.Root.Add(animal.Root);
+        return studio.Shoot(Stage(TubeEye, TubeMiddle, 30, tube.Root), size, play: 3, pose: () => animal.Animator.Play("Idle", 0.3f));
+    });
+
     private static Exhibit Tube(string look, bool unlocked) => new($"Tube {look}", Square, (studio, size) =>
     {
         var tube = TubeModel.Build();
         tube.Animator.SetBool("IsUnlock", unlocked);
-        return studio.Shoot(Stage(new Vector3(2.2f, 2.6f, 7), new Vector3(0, 1.3f, 0), 30, tube.Root), size, play: 3);
+        return studio.Shoot(Stage(TubeEye, TubeMiddle, 30, tube.Root), size, play: 3);
     });
 
     private static Exhibit Keeper(string look, float speed) => new($"Keeper {look}", Square, (studio, size) =>
@@ -110,6 +124,7 @@ public static class Sets
             {
                 animal.Animator.SetBool("IsWork", true);
                 animal.Animator.Play("Work", 0.2f);
+                animal.WorkEffect.Active = !studio.Steady;
             }));
         });
 

@@ -10,8 +10,9 @@ using static SDL.SDL3;
 namespace Quorvane.Gallery;
 
 /// <summary>
-/// Photographs 3D sets with the game's own renderer, in a hidden window of its own, on an engine whose clock only moves when a set
-/// asks it to. The same set at the same size gives the same picture every time, on the same graphics driver.
+/// Photographs 3D sets with the game's own renderer, in a hidden window of its own, each on a new engine whose clock only moves
+/// when the set asks it to. The same set at the same size gives the same picture every time, on the same graphics driver, whatever
+/// was photographed before it.
 /// </summary>
 public sealed unsafe class Studio : IDisposable
 {
@@ -24,7 +25,6 @@ public sealed unsafe class Studio : IDisposable
 
     private const float FrameTime = 1 / 60f;
 
-    private readonly EngineHarness _engine = new();
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GL _gl;
@@ -60,22 +60,25 @@ public sealed unsafe class Studio : IDisposable
     {
         if (size.Width > MaxWidth || size.Height > MaxHeight)
             throw new ArgumentOutOfRangeException(nameof(size), size, $"The studio takes pictures of up to {MaxWidth} by {MaxHeight}.");
-        var engine = _engine.Engine;
+
+        // The shaders see the clock's time, which must not depend on the sets that came before.
+        using var harness = new EngineHarness();
+        var engine = harness.Engine;
         (engine.Screen.Width, engine.Screen.Height) = (size.Width * Oversampling, size.Height * Oversampling);
-        _engine.Do(() => engine.Stage.Root.Add(set));
+        harness.Do(() => engine.Stage.Root.Add(set));
         try
         {
-            Play(0);
+            Play(harness, 0);
             if (Steady)
-                _engine.Do(() => Array.ForEach([.. set.GetComponentsInChildren<ParticleEmitter>()], emitter => emitter.Owner.Active = false));
-            Play(play);
+                harness.Do(() => Array.ForEach([.. set.GetComponentsInChildren<ParticleEmitter>()], emitter => emitter.Owner.Active = false));
+            Play(harness, play);
             if (pose is not null)
-                _engine.Do(pose);
-            Play(0);
+                harness.Do(pose);
+            Play(harness, 0);
 
             // The first frame of a set draws all of it, seen or not, and settles the shadows; the second is the one to keep.
-            _engine.Do(() => _renderer.Render(engine));
-            _engine.Do(() => _renderer.Render(engine));
+            harness.Do(() => _renderer.Render(engine));
+            harness.Do(() => _renderer.Render(engine));
             using var large = ReadBack(new SKSizeI(engine.Screen.Width, engine.Screen.Height));
             using var surface = SKSurface.Create(new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Opaque));
             surface.Canvas.DrawImage(large, SKRect.Create(size.Width, size.Height), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
@@ -83,8 +86,11 @@ public sealed unsafe class Studio : IDisposable
         }
         finally
         {
-            _engine.Do(set.Destroy);
-            Play(0);
+            harness.Do(set.Destroy);
+            Play(harness, 0);
+
+            // Without a camera the renderer lets go of the set's meshes.
+            harness.Do(() => _renderer.Render(engine));
         }
     }
 
@@ -95,13 +101,12 @@ public sealed unsafe class Studio : IDisposable
         SDL_GL_DestroyContext(_context);
         SDL_DestroyWindow(_window);
         SDL_Quit();
-        _engine.Dispose();
     }
 
-    private void Play(float seconds)
+    private static void Play(EngineHarness harness, float seconds)
     {
-        _engine.FrameTime = seconds > 0 ? FrameTime : 0;
-        _engine.Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
+        harness.FrameTime = seconds > 0 ? FrameTime : 0;
+        harness.Step(Math.Max(1, (int)MathF.Round(seconds / FrameTime)));
     }
 
     // The renderer fills the bottom left of the window's back buffer, which is read before anything is shown.

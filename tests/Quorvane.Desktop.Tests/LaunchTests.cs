@@ -71,6 +71,28 @@ public sealed class LaunchTests : IDisposable
         Assert.False(neighbour.TryTakeLaunch(out _));
     }
 
+    [Fact]
+    public void A_link_too_long_to_hand_over_is_said_not_to_be_passed_on()
+    {
+        using var game = SingleInstance.ClaimOrHandOver(_folder.Data, null);
+        Assert.NotNull(game);
+        var longest = "https://example.test/register?ref=" + new string('x', SingleInstance.MaxLinkBytes - 34);
+
+        using (var launch = ChildProcess.Client(VirtualScreen.NoDesktop, "--data-dir", _folder.Path, longest + "x"))
+        {
+            Assert.Equal(1, launch.WaitForExit());
+            Assert.Contains("the link was not passed on", Assert.Single(launch.Errors));
+            Assert.DoesNotContain(launch.Output, line => line.Contains("already running"));
+        }
+
+        using (var launch = ChildProcess.Client(VirtualScreen.NoDesktop, "--data-dir", _folder.Path, longest))
+            Assert.Equal(0, launch.WaitForExit());
+        string? received = null;
+        Patience.Until(() => game.TryTakeLaunch(out received), "the longest link");
+        Assert.Equal(longest, received);
+        Assert.False(game.TryTakeLaunch(out _));
+    }
+
     private static ChildProcess StartClient(VirtualScreen screen, string dataDir)
     {
         var client = ChildProcess.Client(screen.Environment, "--data-dir", dataDir);

@@ -55,12 +55,22 @@ public sealed class ApiConfig : IApiConfig
 
     public string SUGGESTED_REFERRAL_CODE => GetConfigValue(nameof(SUGGESTED_REFERRAL_CODE), "KWDMNZ");
 
+    public IReadOnlyList<string> MissingSettings { get; private set; } = [];
+
     public void Reload()
     {
         lock (_lockObject)
         {
             _config.Clear();
             LoadEnvironmentConfig();
+
+            // Their defaults lead nowhere, so a file without them cannot work, however well it reads.
+            MissingSettings = [.. new[] { nameof(API_BASE_URL), nameof(WEBSOCKET_URL) }.Where(key => string.IsNullOrWhiteSpace(GetConfigValue(key)))];
+            if (MissingSettings.Count > 0)
+            {
+                var names = string.Join(" and ", MissingSettings);
+                LoggerService.Error($"The environment file {ResourceName} does not set {names}, so the game cannot reach its backend. Add {names} to it.");
+            }
         }
     }
 

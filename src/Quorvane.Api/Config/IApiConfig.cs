@@ -33,6 +33,12 @@ public interface IApiConfig
     /// <summary>The code that the referral prompt offers to a player who has none.</summary>
     string SUGGESTED_REFERRAL_CODE { get; }
 
+    /// <summary>
+    /// The settings without which the game cannot reach its backend that the environment file leaves out or empty, in the
+    /// order above; empty when there are none.
+    /// </summary>
+    IReadOnlyList<string> MissingSettings { get; }
+
     /// <summary>Discards every value and reads the environment file again.</summary>
     void Reload();
 }

@@ -14,7 +14,11 @@ namespace Quorvane.Desktop.Device;
 /// </summary>
 public sealed class SingleInstance : IDisposable
 {
-    private const int MaxLinkBytes = 16 * 1024;
+    /// <summary>
+    /// The longest link, in UTF-8, that a later launch hands over. Far more than any link that the game acts on, it keeps a
+    /// sender that does not stop from filling the game's memory or its log.
+    /// </summary>
+    public const int MaxLinkBytes = 16 * 1024;
     private const int Attempts = 20;
     private static readonly TimeSpan AttemptTime = TimeSpan.FromMilliseconds(500);
     private static readonly TimeSpan SenderPatience = TimeSpan.FromSeconds(5);
@@ -32,7 +36,7 @@ public sealed class SingleInstance : IDisposable
     }
 
     /// <summary>Makes this process the folder's game; or, when another one is, hands it the link and answers null.</summary>
-    /// <exception cref="LaunchException">Another game holds the folder and does not answer.</exception>
+    /// <exception cref="LaunchException">Another game holds the folder and does not answer, or the link is too long for it.</exception>
     public static SingleInstance? ClaimOrHandOver(DataFolder folder, string? link)
     {
         // The holder may be just starting or just leaving, so both ways are tried in turn.
@@ -44,6 +48,12 @@ public sealed class SingleInstance : IDisposable
             }
             catch (IOException exception) when (IsHeldByAnother(exception))
             {
+                if (Encoding.UTF8.GetByteCount(link ?? "") > MaxLinkBytes)
+                {
+                    throw new LaunchException(
+                        $"The game is already running, but the link was not passed on to it: it is longer than {MaxLinkBytes / 1024} KB.");
+                }
+
                 if (TrySend(PipeName(folder), link ?? ""))
                     return null;
             }
@@ -126,10 +136,13 @@ public sealed class SingleInstance : IDisposable
         patience.CancelAfter(SenderPatience);
         try
         {
-            var buffer = new byte[MaxLinkBytes];
+            // One byte more than a link may have tells a link that is too long.
+            var buffer = new byte[MaxLinkBytes + 1];
             var length = await pipe.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, patience.Token);
-            if (length < MaxLinkBytes)
+            if (length <= MaxLinkBytes)
                 _launches.Enqueue(Encoding.UTF8.GetString(buffer, 0, length));
+            else
+                EngineLog.Warning($"A link from a second launch was longer than {MaxLinkBytes / 1024} KB and was dropped.");
         }
         catch (Exception exception) when (exception is OperationCanceledException or IOException)
         {

@@ -24,18 +24,29 @@ public sealed class DataFolder(string path)
         return bytes;
     }
 
-    /// <summary>Replaces the file in one step: a process killed at any moment leaves the old content or the new.</summary>
-    public bool Write(string name, byte[] bytes) => Try(() =>
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>
+    /// Replaces the file in one step: a process killed at any moment leaves the old content or the new. A write that fails
+    /// leaves the old content and nothing beside it.
+    /// </summary>
+    public bool Write(string name, byte[] bytes)
     {
         var draft = name + ".tmp";
-        using (var stream = Open(draft, FileMode.Create, FileShare.None))
+        var isWritten = Try(() =>
         {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+            using (var stream = Open(draft, FileMode.Create, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
 
-        File.Move(PathOf(draft), PathOf(name), overwrite: true);
-    });
+            File.Move(PathOf(draft), PathOf(name), overwrite: true);
+        });
+        if (!isWritten && File.Exists(PathOf(draft)))
+            Delete(draft);
+        return isWritten;
+    }
 
     public bool Rename(string name, string newName) => Try(() => File.Move(PathOf(name), PathOf(newName), overwrite: true));
 

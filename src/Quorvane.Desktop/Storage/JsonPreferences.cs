@@ -2,13 +2,21 @@ using Quorvane.Engine.Platform;
 
 namespace Quorvane.Desktop.Storage;
 
-/// <summary>The player's settings in one JSON file. A damaged file is set aside, and the defaults apply.</summary>
+/// <summary>
+/// The player's settings in one JSON file, replaced in one step. A change is saved on the next turn of the thread that made
+/// it, so that a burst of changes costs one write. A setting that cannot be read is set aside, and its default applies.
+/// </summary>
 public sealed class JsonPreferences(DataFolder folder) : IPreferences
 {
     public const string FileName = "preferences.json";
 
+    private const int MaxDamagedCopies = 10;
+
     private readonly Dictionary<string, object> _values = Load(folder);
     private bool _changed;
+    private bool _saveIsDue;
+
+    public event Action? OnSaveFailed;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -20,24 +28,92 @@ public sealed class JsonPreferences(DataFolder folder) : IPreferences
 
     public void SetString(string key, string value) => Set(key, value);
 
-    public void DeleteKey(string key) => _changed |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (_values.Remove(key))
+            Changed();
+    }
 
-    public void Save() => _changed = _changed && !folder.Write(FileName, ValueTable.Format(_values));
+    public void Save()
+    {
+        _saveIsDue = false;
+        if (!_changed)
+            return;
+        _changed = !folder.Write(FileName, ValueTable.Format(_values));
+        if (_changed)
+            OnSaveFailed?.Invoke();
+    }
 
     private static Dictionary<string, object> Load(DataFolder folder)
     {
         if (folder.Read(FileName) is not { } json)
             return [];
-        if (ValueTable.Parse(json) is { } values)
-            return values;
-        EngineLog.Warning($"{FileName} is damaged. It is kept as {FileName}.damaged, and the default settings apply.");
-        folder.Rename(FileName, FileName + ".damaged");
-        return [];
+        if (ValueTable.Parse(json) is not { } parsed)
+        {
+            var aside = SetAside(folder, json);
+            EngineLog.Warning($"{FileName} is damaged. {Kept(aside)}, and the default settings apply.");
+            folder.Delete(FileName);
+            return [];
+        }
+
+        if (parsed.Unread.Count > 0)
+        {
+            var aside = SetAside(folder, json);
+            EngineLog.Warning(
+                $"{FileName} holds settings that cannot be read: {string.Join(", ", parsed.Unread)}. {Kept(aside)}, and they take their defaults.");
+
+            // Written again at once, so that a damaged value is set aside once and not at every start.
+            folder.Write(FileName, ValueTable.Format(parsed.Values));
+        }
+
+        return parsed.Values;
+
+        static string Kept(string? aside) =>
+            aside is null ? "Enough damaged copies are kept already, so this one is not" : $"It is kept as {aside}";
+    }
+
+    /// <summary>Keeps a copy of a damaged file under a name that no earlier copy has. Null when none could be kept.</summary>
+    private static string? SetAside(DataFolder folder, byte[] json)
+    {
+        for (var number = 1; number <= MaxDamagedCopies; number++)
+        {
+            var name = number == 1 ? FileName + ".damaged" : $"{FileName}.damaged-{number}";
+            if (!folder.Exists(name))
+                return folder.Write(name, json) ? name : null;
+        }
+
+        return null;
     }
 
     private void Set(string key, object value)
     {
-        _changed |= !value.Equals(_values.GetValueOrDefault(key));
+        if (value.Equals(_values.GetValueOrDefault(key)))
+            return;
         _values[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        _changed = true;
+        if (_saveIsDue)
+            return;
+
+        // The game's thread runs what is posted to it once a frame; with no such thread, the change is saved at once.
+        if (SynchronizationContext.Current is { } thread)
+        {
+            _saveIsDue = true;
+            thread.Post(_ => SaveIfDue(), null);
+        }
+        else
+        {
+            Save();
+        }
+    }
+
+    private void SaveIfDue()
+    {
+        if (_saveIsDue)
+            Save();
     }
 }

@@ -60,7 +60,7 @@ public sealed class ProtectedFile(DataFolder folder, IKeyring keyring, TimeSpan?
             var plain = new byte[file.Length - HeaderSize];
             using var aes = new AesGcm(_key.Bytes, TagSize);
             aes.Decrypt(file.AsSpan(0, NonceSize), file.AsSpan(HeaderSize), file.AsSpan(NonceSize, TagSize), plain);
-            return ValueTable.Parse(plain) ?? [];
+            return ValueTable.Parse(plain)?.Values ?? [];
         }
         catch (CryptographicException)
         {

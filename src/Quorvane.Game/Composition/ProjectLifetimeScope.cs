@@ -50,6 +50,7 @@ public sealed class ProjectLifetimeScope(GameEngine engine) : LifetimeScope
         builder.Service<NavigationService, INavigationService>();
         builder.ServiceWithInterfaces<GlobalUIPresenter>();
         builder.Component(GlobalUIView);
+        builder.ServiceWithInterfaces<UnsavedSettingsNotice>();
         builder.Service<UserApiService, IUserApiService>();
         builder.Service<UserRepository, IUserRepository>();
         builder.Service<GameRepository, IGameRepository>();

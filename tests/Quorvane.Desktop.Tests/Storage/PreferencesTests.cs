@@ -38,8 +38,6 @@ public sealed class PreferencesTests : IDisposable
     [InlineData("")]
     [InlineData("{\"quality\": 1")]
     [InlineData("[1]")]
-    [InlineData("{\"quality\": 1.5}")]
-    [InlineData("{\"quality\": null}")]
     public void A_damaged_file_is_set_aside_and_the_defaults_apply(string content)
     {
         var file = _folder.Data.PathOf(JsonPreferences.FileName);
@@ -48,6 +46,29 @@ public sealed class PreferencesTests : IDisposable
         Assert.Equal(7, new JsonPreferences(_folder.Data).GetInt("quality", 7));
         Assert.Equal(content, File.ReadAllText(file + ".damaged"));
         Assert.False(File.Exists(file));
+    }
+
+    [Theory]
+    [InlineData("""{"Mute_BGM":1,"Mute_SFX":1,"Quality":2.5}""", "Mute_BGM=1 Mute_SFX=1")]
+    [InlineData("""{"quality":null,"name":"Zoë","list":[1],"on":true,"big":1e10,"MainMenu_Opening":1}""", "name=Zoë MainMenu_Opening=1")]
+    public void Each_setting_that_reads_is_kept_and_the_file_is_set_aside_without_losing_an_earlier_copy(string content, string kept)
+    {
+        var file = _folder.Data.PathOf(JsonPreferences.FileName);
+        File.WriteAllText(file, "an earlier damaged file");
+        _ = new JsonPreferences(_folder.Data);
+        File.WriteAllText(file, content);
+
+        var preferences = new JsonPreferences(_folder.Data);
+        var keys = new[] { "Mute_BGM", "Mute_SFX", "Quality", "quality", "name", "list", "on", "big", "MainMenu_Opening" };
+        Assert.Equal(kept, string.Join(' ', keys.Where(preferences.HasKey).Select(key => $"{key}={Value(preferences, key)}")));
+
+        // Until the next save, the file itself still holds what was kept.
+        Assert.Equal(kept, string.Join(' ', keys.Where(new JsonPreferences(_folder.Data).HasKey).Select(key => $"{key}={Value(preferences, key)}")));
+        Assert.Equal("an earlier damaged file", File.ReadAllText(file + ".damaged"));
+        Assert.Contains(Directory.GetFiles(_folder.Path, "*damaged*"), copy => File.ReadAllText(copy) == content);
+
+        static string Value(JsonPreferences preferences, string key) =>
+            preferences.GetString(key, "") is [_, ..] text ? text : $"{preferences.GetInt(key, -1)}";
     }
 
     [Fact]

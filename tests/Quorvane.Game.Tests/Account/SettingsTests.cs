@@ -2,6 +2,7 @@ using Quorvane.Api.Session;
 using Quorvane.Engine.Rendering;
 using Quorvane.Framework.Audio;
 using Quorvane.Game.Domain;
+using Quorvane.Game.Shell.GlobalUI;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Testing;
 
@@ -36,6 +37,35 @@ public sealed class SettingsTests
         game.WaitForControl("Done");
         var names = game.Engine.Ui.ShownWidgets().Select(widget => widget.Name);
         Assert.Equal(["High chosen"], names.Intersect(["Low chosen", "Medium chosen", "High chosen"]));
+    }
+
+    [Fact]
+    public void ASettingThatCannotBeSavedLastsForTheRunAndThePlayerIsToldOnce()
+    {
+        using var game = GameHarness.AtMainMenu((_, platform) =>
+        {
+            // The disk fills after the mutes were first stored.
+            platform.Preferences.SetInt("Mute_BGM", 0);
+            platform.Preferences.SetInt("Mute_SFX", 0);
+            platform.Preferences.Save();
+            platform.Preferences.IsFull = true;
+        });
+        var audio = game.Resolve<IAudioService>();
+        game.Click("Settings");
+        game.Advance(1);
+        Assert.False(game.Sees(UnsavedSettingsNotice.Title));
+        game.Click("Music on");
+        game.WaitForText(UnsavedSettingsNotice.Message);
+        Assert.True(game.Sees(UnsavedSettingsNotice.Title));
+        game.Click("OK");
+        game.PlayUntil(() => !game.Sees(UnsavedSettingsNotice.Title), "the notice to close");
+
+        game.Click("Sounds on");
+        game.Click("Music off");
+        game.Advance(1);
+        Assert.False(game.Sees(UnsavedSettingsNotice.Title));
+        Assert.Equal((false, true), (audio.IsBgmMuted, audio.IsSfxMuted));
+        Assert.Equal((0, 1), (game.Platform.Preferences.GetInt("Mute_BGM"), game.Platform.Preferences.GetInt("Mute_SFX")));
     }
 
     [Theory]

@@ -67,6 +67,8 @@ public sealed class SandboxSessionTests : SandboxTest
             // Copied while the server runs, the files are as a kill would leave them.
             foreach (var file in Directory.GetFiles(live))
             {
+                if (!OperatingSystem.IsWindows() && !file.EndsWith(".damaged", StringComparison.Ordinal))
+                    Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
                 var bytes = File.ReadAllBytes(file);
                 Assert.DoesNotContain(before.Tokens.RefreshToken, Encoding.Latin1.GetString(bytes));
                 File.WriteAllBytes(Path.Combine(left, Path.GetFileName(file)), bytes);

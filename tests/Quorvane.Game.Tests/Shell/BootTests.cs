@@ -1,5 +1,7 @@
+using Quorvane.Api.Config;
 using Quorvane.Api.Session;
 using Quorvane.Engine.Input;
+using Quorvane.Engine.Platform;
 using Quorvane.Game.Domain;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
@@ -38,6 +40,25 @@ public sealed class BootTests
 
         game.WaitForControl(SignInButton);
         Assert.False(game.Resolve<IAuthStore>().IsLoggedIn);
+    }
+
+    [Theory]
+    [InlineData("API_BASE_URL", "", "API_BASE_URL")]
+    [InlineData("API_BASE_URL", "API_BASE_URL=\"\"", "API_BASE_URL")]
+    [InlineData("WEBSOCKET_URL", "WEBSOCKET_URL= ", "WEBSOCKET_URL")]
+    [InlineData("API_BASE_URL", "WEBSOCKET_URL=", "API_BASE_URL and WEBSOCKET_URL")]
+    public void An_environment_file_that_lacks_a_backend_address_names_it_in_the_log_and_on_the_sign_in_page(
+        string left, string added, string named)
+    {
+        using var game = GameHarness.Launch(arrange: (_, platform) =>
+        {
+            var lines = platform.Resources[ApiConfig.ResourceName]!.Split('\n').Where(line => !line.TrimStart().StartsWith(left + "=", StringComparison.Ordinal));
+            platform.Resources[ApiConfig.ResourceName] = string.Join('\n', [.. lines, added]);
+        });
+
+        game.WaitForControl(SignInButton);
+        game.WaitForText($"This copy of the game cannot connect: its environment file does not set {named}.");
+        Assert.Contains(game.Log.On(LogChannel.Error), line => line.Contains($"does not set {named}, so the game cannot reach its backend"));
     }
 
     [Fact]

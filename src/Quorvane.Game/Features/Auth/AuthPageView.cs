@@ -1,3 +1,4 @@
+using Quorvane.Api.Config;
 using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
@@ -14,6 +15,7 @@ public sealed class AuthPageView : BasePagePanel
     private readonly Debounce _debounce = new();
     private IGoogleSignInService? _googleSignIn;
     private IAudioService _audioService = null!;
+    private IApiConfig _config = null!;
     private string? _referralCode = "";
 
     public required Button OauthButton { get; init; }
@@ -21,9 +23,9 @@ public sealed class AuthPageView : BasePagePanel
     public required Label ErrorText { get; init; }
 
     [Inject]
-    public void Construct(IGoogleSignInService googleSignIn, IAudioService audioService)
+    public void Construct(IGoogleSignInService googleSignIn, IAudioService audioService, IApiConfig config)
     {
-        (_googleSignIn, _audioService) = (googleSignIn, audioService);
+        (_googleSignIn, _audioService, _config) = (googleSignIn, audioService, config);
         OauthButton.OnClick += OnSignInClicked;
         OauthButton.OnClick += () => audioService.PlayOneShot(SoundIds.ButtonGeneral);
     }
@@ -37,7 +39,18 @@ public sealed class AuthPageView : BasePagePanel
 
     public void ShowError(string message) => (ErrorText.Text, ErrorText.Active) = (message, true);
 
-    protected override void OnStart() => _audioService.PlayBGM(SoundIds.BGMAuth).Forget();
+    protected override void OnStart()
+    {
+        _audioService.PlayBGM(SoundIds.BGMAuth).Forget();
+
+        // Without it every sign-in would end as a lost connection, which the player could not mend.
+        if (_config.MissingSettings.Count > 0)
+            ShowError(MissingSettingsMessage(_config.MissingSettings));
+    }
+
+    /// <summary>What the page says when the game is not set up to reach its backend.</summary>
+    public static string MissingSettingsMessage(IReadOnlyList<string> missing) =>
+        $"This copy of the game cannot connect: its environment file does not set {string.Join(" and ", missing)}.";
 
     private void OnSignInClicked()
     {

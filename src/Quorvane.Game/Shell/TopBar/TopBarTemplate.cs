@@ -46,6 +46,7 @@ public static class TopBarTemplate
             AvatarImage = avatar,
             BalanceShopText = gems.Value.Named("Shop balance"),
             BalanceGameText = coins.Value.Named("Game balance"),
+            BalanceRoom = AmountWidth - (coins.Symbol.Width ?? 0) - coins.Gap,
             CoinIcon = coins.Symbol,
             ProfileBtn = profile,
             DepositBtn = [deposit],

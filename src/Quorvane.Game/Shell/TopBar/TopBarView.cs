@@ -35,6 +35,9 @@ public sealed class TopBarView : Component<Widget>
 
     public required Label BalanceShopText { get; init; }
 
+    /// <summary>The width that each balance has beside its symbol.</summary>
+    public required float BalanceRoom { get; init; }
+
     /// <summary>The coin beside the game balance, to which collected coins fly.</summary>
     public required Widget CoinIcon { get; init; }
 
@@ -112,15 +115,21 @@ public sealed class TopBarView : Component<Widget>
         // A count left running would end on its own, older, amount.
         cache.Count?.Kill();
         if (cache.Value <= 0 || Math.Abs(cache.Value - newValue) < SmallestCountedChange)
-            text.Text = FormatBalance.Format(newValue);
+            Show(text, newValue, FormatBalance.Format(newValue));
         else
             cache.Count = AnimateBalanceGeneric(text, cache.Value, newValue, CountSeconds);
         cache.Value = newValue;
     }
 
     private Tween AnimateBalanceGeneric(Label text, double startValue, double targetValue, float duration) => Tween
-        .Start(Owner, duration, Ease.OutQuad, t => text.Text = double.Lerp(startValue, targetValue, t).ToString("#,##0.####", CultureInfo.InvariantCulture))
-        .Then(() => text.Text = FormatBalance.Format(targetValue));
+        .Start(Owner, duration, Ease.OutQuad, t =>
+        {
+            var value = double.Lerp(startValue, targetValue, t);
+            Show(text, value, value.ToString("#,##0.####", CultureInfo.InvariantCulture));
+        })
+        .Then(() => Show(text, targetValue, FormatBalance.Format(targetValue)));
+
+    private void Show(Label text, double value, string written) => text.Text = BalanceFit.Fit(value, written, text.Style, BalanceRoom);
 
     // The amount that a text shows or is counting towards.
     private sealed class ShownBalance

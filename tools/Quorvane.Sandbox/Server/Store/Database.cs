@@ -108,14 +108,30 @@ internal sealed class Database(string? directory) : IDisposable
     {
         try
         {
-            return Connect(file);
+            return Connect(OwnerOnly(file));
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is Corrupt or NotADatabase)
         {
             // It held only play money, and a fresh start beats a game that nobody can sign in to.
             File.Move(file, file + ".damaged", overwrite: true);
             File.Delete(file + "-wal");
-            return Connect(file);
+            return Connect(OwnerOnly(file));
         }
+    }
+
+    /// <summary>
+    /// Makes the file the owner's alone, as every other file in the data folder is. SQLite gives its log files the
+    /// database's own permissions, so this covers them too.
+    /// </summary>
+    private static string OwnerOnly(string file)
+    {
+        if (OperatingSystem.IsWindows())
+            return file;
+        const UnixFileMode ownerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        if (File.Exists(file))
+            File.SetUnixFileMode(file, ownerOnly);
+        else
+            new FileStream(file, new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, UnixCreateMode = ownerOnly }).Dispose();
+        return file;
     }
 }

@@ -5,8 +5,9 @@ using SkiaSharp;
 // the tests keep it.
 var references = args.Contains("--references");
 var names = args.Where(arg => !arg.StartsWith("--", StringComparison.Ordinal)).ToList();
-var kinds = Catalogue.Kinds().Where(kind => names.Skip(1).DefaultIfEmpty(kind.Name).Contains(kind.Name)).ToList();
-if (names.Count == 0 || kinds.Count < names.Count - 1)
+var wanted = names.Skip(1).ToHashSet();
+var kinds = Catalogue.Kinds().Where(kind => wanted.Count == 0 || wanted.Contains(kind.Name)).ToList();
+if (names.Count == 0 || (wanted.Count > 0 && kinds.Count < wanted.Count))
 {
     Console.Error.WriteLine($"Usage: Quorvane.Gallery [--references] FOLDER [KIND...], where a kind is one of {string.Join(", ", Catalogue.Kinds().Select(kind => kind.Name))}");
     return 2;

@@ -15,6 +15,9 @@ public sealed class ArtReferenceTests(ITestOutputHelper output)
 {
     private const string UpdateVariable = "QUORVANE_UPDATE_REFERENCES";
 
+    // Under artifacts/, where a failed run leaves each picture that it drew and a map of where it differs.
+    private static readonly string Review = Folder("../../../artifacts/art-references");
+
     [Fact]
     public void Every_exhibit_looks_as_its_reference_does()
     {
@@ -30,6 +33,9 @@ public sealed class ArtReferenceTests(ITestOutputHelper output)
             return;
         }
 
+        // What an earlier run left for review would pass for this run's.
+        if (Directory.Exists(Review))
+            Directory.Delete(Review, recursive: true);
         var (actual, kept) = (Pictures(drawn.Path), Pictures(references));
         var failures = kept.Except(actual).Select(name => $"{name}: its exhibit is gone").ToList();
         failures.AddRange(actual.Except(kept).Select(name => $"{name}: no reference yet"));
@@ -54,10 +60,9 @@ public sealed class ArtReferenceTests(ITestOutputHelper output)
         Assert.True(gallery.WaitForExit() == 0, $"The gallery failed:\n{string.Join('\n', gallery.Errors)}");
     }
 
-    // Beside the references' own folder, under artifacts/, where a failed run leaves the picture it drew and where it differs.
     private static string KeepForReview(string name, string drawn, SKBitmap? map)
     {
-        var stem = Path.Combine(Folder("../../../artifacts/art-references"), Path.ChangeExtension(name, null));
+        var stem = Path.Combine(Review, Path.ChangeExtension(name, null));
         var (actual, difference) = (stem + ".actual.png", stem + ".difference.png");
         Directory.CreateDirectory(Path.GetDirectoryName(stem)!);
         File.Copy(Path.Combine(drawn, name), actual, overwrite: true);

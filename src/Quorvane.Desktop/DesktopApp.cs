@@ -52,7 +52,7 @@ public static class DesktopApp
         var engine = game.TakeEngine();
         using var painter = new FramePainter(window.Gl, engine);
         game.Capture.Painter = painter;
-        EngineLog.Info($"{ProductName} {engine.Platform.App.Version} on {window.Renderer}; data in {folder.Path}");
+        EngineLog.Info($"{ProductName} {engine.Platform.App.Version} on {window.Renderer} through {window.VideoDriver}; data in {folder.Path}");
 
         new FrameLoop(engine, window, painter, game.Device, instance) { OnFrame = options.OnFrame }.Run(signals);
 

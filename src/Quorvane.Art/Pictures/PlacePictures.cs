@@ -38,7 +38,7 @@ public static class PlacePictures
         pen.Tree(706, 400, 1, 0xFFFFA8C8);
         pen.Flowers(70, new SKRect(0, 350, 720, 560), 1.1f);
         pen.Down("M312 460H408Q420 520 480 560H260Q316 520 312 460Z", 0xFFF7E3B0, 0xFFE9C686);
-        Station(pen, Palette.Go, Lab.Aqua, Species.Chick, Species.Bunny, Species.Frog);
+        Station(pen, Palette.Go, Species.Chick, Species.Bunny, Species.Frog);
         pen.Rock(560, 506, 0.8f, Lab.Steel);
         pen.Fern(30, 580, 1.1f, 0xFF23995A);
         pen.Fern(700, 584, 1, 0xFF23995A);
@@ -62,7 +62,7 @@ public static class PlacePictures
         pen.Line(pool, 0xFFFFF0C8, 20);
         pen.Down(pool, 0xFF66EBDC, 0xFF1CA6D6);
         pen.Line("M96 510h50M170 526h70M280 546h40M400 540h70M120 546h30", 0x90FFFFFF, 4);
-        Station(pen, Palette.Hungry, 0xFF5FD8FF, Species.Frog, Species.Fox, Species.Axolotl);
+        Station(pen, 0xFFF07F35, Species.Frog, Species.Fox, Species.Axolotl);
         pen.Cactus(664, 516, 1.05f);
         pen.Rock(596, 526, 0.75f, 0xFFD98A62);
         pen.Fern(16, 574, 0.95f, 0xFF2BA565);
@@ -84,7 +84,7 @@ public static class PlacePictures
         pen.Pine(42, 392, 1.35f, 0xFF235E78, snow);
         pen.Pine(708, 410, 1.2f, 0xFF235E78, snow);
         pen.Glow(360, 430, 380, 110, 0x90D8FBFF);
-        Station(pen, Palette.Sick, 0xFF6FD6FF, Species.Bunny, Species.Panda, Species.Fox);
+        Station(pen, Palette.Sick, Species.Bunny, Species.Panda, Species.Fox);
         pen.Hill("M0 496Q120 480 250 560H0ZM720 486Q580 490 480 560H720Z", snow, 0xFFB4BFF2);
         pen.Rock(110, 520, 0.9f, 0xFF7D88C4);
         pen.Pine(664, 566, 0.95f, 0xFF235E78, snow);
@@ -103,12 +103,13 @@ public static class PlacePictures
         }
     }
 
-    private static void Station(Pen pen, SKColor trim, SKColor light, Species left, Species middle, Species right)
+    // The platform wears the place's colour, as it does in the world; the tubes look alike everywhere.
+    private static void Station(Pen pen, SKColor trim, Species left, Species middle, Species right)
     {
         pen.Platform(360, 386, 0.98f, trim);
-        pen.Tube(204, 388, 0.72f, left, light, trim);
-        pen.Tube(516, 388, 0.72f, right, light, trim);
-        pen.Tube(360, 406, 1.02f, middle, light, trim);
+        pen.Tube(204, 388, 0.72f, left, Palette.TubeLight, Palette.TubeTrim);
+        pen.Tube(516, 388, 0.72f, right, Palette.TubeLight, Palette.TubeTrim);
+        pen.Tube(360, 406, 1.02f, middle, Palette.TubeLight, Palette.TubeTrim);
         pen.Lamp(88, 440, 0.85f);
         pen.Lamp(632, 440, 0.85f);
     }

@@ -46,6 +46,7 @@ internal static class Furniture
         const int Span = 8;
         var width = (radius * float.DegreesToRadians(Span)) + 0.16f;
         var paint = Paint.Gradient(plaster.Darker(0.12f), plaster, 0, 2);
+        site.Screen(radius, from, to, 1.8f);
         for (var heading = from; heading <= to; heading += Span)
         {
             var at = Terrain.Polar(heading, radius);

@@ -11,6 +11,9 @@ internal static class Landforms
 {
     private const float PebbleSize = 0.3f;
 
+    // Where a boundary boulder may go instead, in degrees aside and metres outwards, and how much smaller it is there.
+    private static readonly (float Turn, float Outwards, float Shrink)[] Spots = [(0, 0, 1), (0, 0.5f, 0.7f), (-2, 0, 0.7f), (2, 0, 0.7f), (0, 1, 0.5f), (-3.5f, 0.5f, 0.5f), (3.5f, 0.5f, 0.5f)];
+
     private static readonly Vector2[] Boulder = [new(0.85f, -0.4f), new(1, 0.25f), new(0.85f, 0.68f), new(0.48f, 0.96f), new(0, 1.02f)];
     private static readonly Vector2[] Pebble = [new(1, -0.1f), new(0.7f, 0.6f), new(0, 0.75f)];
 
@@ -37,15 +40,24 @@ internal static class Landforms
         site.Rock(at + Terrain.Polar(heading + 55, size * 1.35f), size * 0.25f, stone);
     }
 
-    /// <summary>A row of boulders just outside the boundary, between two headings, wherever nothing else stands.</summary>
+    /// <summary>
+    /// A row of boulders just outside the boundary, between two headings, close enough that the eye never finds a way between
+    /// them. Where something else stands in a boulder's spot, a smaller one goes a little further out.
+    /// </summary>
     public static void BoundaryRocks(this Site site, int from, int to, Paint stone)
     {
-        for (var heading = from; heading <= to; heading += 7)
+        const int Spacing = 5;
+        for (var heading = from; heading <= to; heading += Spacing)
         {
-            var size = site.Between(0.9f, 2);
-            var at = Terrain.Polar(heading, Terrain.WalkableRadius + (size * 0.9f));
-            if (site.IsFree(at, 0.3f))
-                site.Rock(at, size, stone);
+            var size = site.Between(1, 2);
+            foreach (var (turn, outwards, shrink) in Spots)
+            {
+                var at = Terrain.Polar(heading + turn, Terrain.WalkableRadius + (size * shrink * 0.9f) + outwards);
+                if (!site.IsFree(at, 0.3f))
+                    continue;
+                site.Rock(at, size * shrink, stone);
+                break;
+            }
         }
     }
 

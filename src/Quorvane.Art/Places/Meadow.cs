@@ -50,6 +50,10 @@ internal static class Meadow
         site.SolarPanel(Polar(110, 17));
         site.Fence(30, 330, 0xFFF6EEDC);
 
+        // Between the dish and the big dome, where the fence has ended.
+        site.Bush(Polar(-19, 21.3f), 1.8f, Greens[2]);
+        site.Bush(Polar(-15.5f, 22), 1.5f, Greens[0]);
+
         site.Pond(shallow: 0xFF7FDCCF, deep: 0xFF2C9BD4);
         site.AlongShore(13, 0.25f, at => site.Rock(at, site.Between(0.2f, 0.5f), Stone));
         site.AlongShore(8, 0.1f, site.Reeds);

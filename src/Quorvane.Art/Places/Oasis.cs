@@ -98,6 +98,9 @@ internal static class Oasis
             site.Mesa(Polar(heading, distance), radius, height);
         site.Scatter(26, 24, 44, 2, at => site.Cactus(at, site.Between(1.1f, 1.8f)));
         site.Scatter(16, 28, 70, 3, at => site.Outcrop(at, site.Between(1.4f, 3), Stone));
+
+        // Last, so that nothing else moves: where the path from the platform ends at the boundary.
+        site.Rock(Polar(175.5f, 21), 1.4f, Stone);
         site.Clouds(10, underside: 0xFFFFC3A6, top: 0xFFFFF6E4, flatness: 0.55f);
         site.Balloon(Polar(7, 100).Raised(27), 2.8f, Teal);
         site.Emit(new(0, 1.8f, 0), new ParticleEmitter

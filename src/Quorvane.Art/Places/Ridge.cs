@@ -56,7 +56,7 @@ internal static class Ridge
         site.Snowman(Polar(160, 13.4f), Snow, Livery);
         site.Lamp(Polar(173, 17), Livery);
         site.Lamp(Polar(-132, 13), Livery);
-        site.Fence(96, 264, PropShapes.Capped(0xFF8A6552, Snow, 0.3f, 0.8f));
+        site.Fence(84, 276, PropShapes.Capped(0xFF8A6552, Snow, 0.3f, 0.8f));
         site.Pond(shallow: 0xFFC4F2FF, deep: 0xFF58B4F0);
         site.AlongShore(14, 0.25f, at => site.Rock(at, site.Between(0.3f, 0.6f), Stone));
     }
@@ -76,11 +76,11 @@ internal static class Ridge
 
     private static void Surround(Site site)
     {
-        // A clearing, through which the arriving player sees the highest peak.
+        // A clearing beyond the boulders, which are too low to hide anything, through which the arriving player sees the highest peak.
+        site.BoundaryRocks(-90, 90, Stone);
         for (var distance = 24; distance < 110; distance += 6)
             site.Reserve(Polar(9, distance), distance * 0.13f);
         site.Mountain(Polar(9, 190), 76, 62, Crag, Snow, 0.45f);
-        site.BoundaryRocks(-90, 90, Stone);
         site.Scatter(32, 22, 31, 1.3f, at => Fir(site, at, site.Between(1.1f, 1.9f)), Station.TallSpread);
         site.Scatter(40, 21.5f, 28, 1.1f, at => Fir(site, at, site.Between(0.6f, 0.9f)));
         site.Scatter(20, 36, 100, 2, grove => site.Cluster(grove, 6, 4, at => Fir(site, at, site.Between(1.2f, 2))));
@@ -88,6 +88,12 @@ internal static class Ridge
         for (var heading = 31; heading < 360; heading += 21)
             site.Mountain(Polar(heading, site.Between(170, 230)), site.Between(58, 78), site.Between(44, 62), Crag, Snow, 0.42f);
         site.Stars();
+
+        // Last, so that nothing else moves: piled against the dome where it meets the boundary, which leaves a wedge on either
+        // side, and in the gap that the clearing leaves.
+        site.Rock(Polar(-30, 20.9f), 1.3f, Stone);
+        site.Rock(Polar(2, 20.9f), 1.3f, Stone);
+        site.Rock(Polar(10.5f, 21.2f), 1.1f, Stone);
         site.Aurora(-70, 12, 118, hem: 0xFF1EFF6E, crown: 0xFF1EB4B4);
         site.Aurora(5, 120, 142, hem: 0xFF28F096, crown: 0xFFE040C8);
         site.Emit(new(0, 5.5f, 0), new ParticleEmitter

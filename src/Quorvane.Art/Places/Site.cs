@@ -32,6 +32,7 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
     private readonly List<(Vector2 At, float Radius)> _taken = [];
     private readonly List<(Vector2 At, float Radius)> _shades = [];
     private readonly MeshBuilder _lights = new();
+    private readonly List<ArcWall> _walls = [];
     private bool _addingDetail;
     private bool _addingCloseUp;
 
@@ -89,6 +90,9 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
         add();
         kind = false;
     }
+
+    /// <summary>Leaves out what a wall on a circle about the origin hides from an eye inside it (see <see cref="ArcWall"/>).</summary>
+    public void Screen(float radius, int from, int to, float top) => _walls.Add(new ArcWall { Radius = radius, From = from, To = to, Top = top });
 
     /// <summary>Keeps scattered props out of the circle.</summary>
     public void Reserve(Vector2 at, float radius) => _taken.Add((at, radius));
@@ -165,6 +169,9 @@ internal sealed class Site(WorldObject root, Terrain terrain, int seed)
             Show(land, new MeshMaterial());
         if (_lights.TriangleCount > 0)
             Show(_lights.Build(), new MeshMaterial(Shading.Glow));
+
+        foreach (var wall in _walls)
+            root.Add(wall);
 
         var width = (2 * Terrain.WalkableRadius) + 8;
         root.Add(new BoxCollider { Centre = new(0, -1, 0), Size = new(width, 2, width), Layer = Layers.Scenery });

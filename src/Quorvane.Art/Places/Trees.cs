@@ -17,22 +17,32 @@ internal static class Trees
         site.Reserve(at, 0.9f * size);
         var distance = at.Length();
         var paint = Foliage(leaves, 1.7f, 4.4f);
-        if (distance > 40)
+        var sides = distance < 24 ? 10 : 8;
+        void Plain()
         {
             kit.Cylinder(new(0, -0.5f, 0), new(0, 1.6f, 0), 0.24f, Bark, sides: 4);
             kit.Ellipsoid(new(0, 2.6f, 0), new(1.6f, 1.65f, 1.6f), paint, 8);
-            return;
         }
 
-        var sides = distance < 24 ? 10 : 8;
-        kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)],
-            Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
-        kit.Tube([new(0, 1.25f, 0), new(0.7f, 2.2f, 0.1f)], 0.1f, Bark.Darker(0.2f), 5);
-        kit.Sway = 0.1f;
-        kit.Ellipsoid(new(0, 3.2f, 0), new(1.25f, 1.2f, 1.25f), paint, sides);
-        Boughs(distance < 24 ? 7 : 5, 1.2f, 2.55f, distance < 24 ? 0.76f : 0.9f);
-        if (distance < 24)
-            Boughs(4, 0.8f, 3.6f, 0.7f);
+        // Beyond the boundary, where it is never nearer than a few metres, its coarse form is that of a distant tree.
+        if (distance > 40)
+            Plain();
+        else if (distance > Terrain.WalkableRadius + 4)
+            kit.Either(Crowned, Plain);
+        else
+            Crowned();
+
+        void Crowned()
+        {
+            kit.Lathe(default, [new(0.5f, -0.2f), new(0.28f, 0.22f), new(0.2f, 0.9f), new(0.18f, 2.4f)],
+                Paint.Gradient(Bark, Bark.Darker(0.35f), 0.5f, 2.4f), 8);
+            kit.Tube([new(0, 1.25f, 0), new(0.7f, 2.2f, 0.1f)], 0.1f, Bark.Darker(0.2f), 5);
+            kit.Sway = 0.1f;
+            kit.Ellipsoid(new(0, 3.2f, 0), new(1.25f, 1.2f, 1.25f), paint, sides);
+            Boughs(distance < 24 ? 7 : 5, 1.2f, 2.55f, distance < 24 ? 0.76f : 0.9f);
+            if (distance < 24)
+                Boughs(4, 0.8f, 3.6f, 0.7f);
+        }
 
         void Boughs(int count, float reach, float height, float radius)
         {
@@ -63,6 +73,8 @@ internal static class Trees
     /// <summary>A flowering hedge, curved about the origin between two headings.</summary>
     public static void Hedge(this Site site, float radius, int from, int to, SKColor leaves, SKColor[] blooms)
     {
+        // Along its middle, where two pieces meet, it is 0.1 m lower than the lowest of them.
+        site.Screen(radius, from, to, 1.3f);
         for (var heading = from; heading <= to; heading += 8)
         {
             var (at, height) = (Terrain.Polar(heading, radius), site.Between(1.45f, 1.7f));

@@ -22,6 +22,10 @@ public static class Palette
     public static readonly SKColor Hungry = new(0xFFFF8A3D);
     public static readonly SKColor Sick = new(0xFF9B6BDF);
 
+    /// <summary>A lab tube's painted metal and the light in its glass, the same in every place and in every picture of one.</summary>
+    public static readonly SKColor TubeTrim = Go;
+    public static readonly SKColor TubeLight = new(0xFF4FE3D6);
+
     /// <summary>Dims what lies behind something modal.</summary>
     public static readonly SKColor Scrim = Night.Faded(0.62f);
 

@@ -39,7 +39,9 @@ public static class Ui
         return scrim.With(fade).With(new TweenAutoPlay(fade));
     }
 
-    public static ScrollView Scroll(Widget content, float maxHeight = 0) => new(content) { BarColor = Palette.MutedInk.Faded(0.45f), MaxHeight = maxHeight };
+    /// <summary>Content that scrolls, and fades out towards an edge beyond which there is more, as a cut row would look broken.</summary>
+    public static ScrollView Scroll(Widget content, float maxHeight = 0) =>
+        new(content) { BarColor = Palette.MutedInk.Faded(0.45f), MaxHeight = maxHeight, FadeLength = Metrics.Huge };
 
     public static Label Text(string text, TextStyle style) => new() { Style = style, Text = text };
 
@@ -59,6 +61,10 @@ public static class Ui
     public static Label Tag(string text = "") => Text(text, TextStyles.Tag);
 
     public static AmountLabel Amount(Currency currency, TextStyle? style = null) => new(currency, style ?? TextStyles.Amount);
+
+    /// <summary>The line of a dialog that says what an amount now comes to, large and in the middle.</summary>
+    public static Panel Total(string caption, AmountLabel amount) =>
+        Well(Column(0, Tag(caption).Centered(), amount.Aligned(Align.Center))).Padded((Metrics.Medium, Metrics.Small));
 
     /// <summary>The line of a dialog that says what something costs.</summary>
     public static Panel Cost(string caption, AmountLabel amount) => Well(Row(Metrics.Medium, Strong(caption).Colored(Palette.MutedInk), Spacer(), amount));
@@ -90,7 +96,10 @@ public static class Ui
     public static Widget Field(string label, Widget control) => Column(Metrics.Tiny, Tag(label), control);
 
     /// <summary>A state as an icon, a word and a colour.</summary>
-    public static Panel Chip(Glyph icon, string word, SKColor color) => new Panel
+    public static Panel Chip(Glyph icon, string word, SKColor color) => Chip(icon, Tag(word), color);
+
+    /// <summary>A state as an icon, a word and a colour, whose word changes.</summary>
+    public static Panel Chip(Glyph icon, Label word, SKColor color) => new Panel
     {
         Color = color.Lighter(0.84f),
         Radius = Metrics.ControlRadius,
@@ -98,7 +107,7 @@ public static class Ui
         Gap = Metrics.Tiny,
         AlignItems = Align.Center,
         Padding = new Insets(Metrics.Small, Metrics.Tiny, Metrics.Small + Metrics.Tiny, Metrics.Tiny),
-    }.Holding(Icon(icon, color.Darker(0.2f), 18), Tag(word).Colored(color.Darker(0.4f)));
+    }.Holding(Icon(icon, color.Darker(0.2f), 18), word.Colored(color.Darker(0.4f)));
 
     /// <summary>A white icon on a coloured tile, which leads a row. It lets clicks through.</summary>
     public static Panel Badge(Glyph icon, SKColor color, float size = Metrics.ControlHeight) =>
@@ -130,10 +139,12 @@ public static class Ui
             .Set(window => window.Body.Growing());
 
     /// <summary>A hidden dialog that tells one thing. Its button, its close button and the back key all dismiss it.</summary>
-    public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action)
+    /// <param name="detail">Goes beneath the message, such as the amount that it is about.</param>
+    public static Dialog Notice(Glyph icon, string title, SKColor accent, Sprite picture, string message, string action, Widget? detail = null)
     {
         var button = PrimaryButton(action);
-        var notice = Dialog(icon, title, accent, Picture(picture), Body(message).Centered(), Actions(button)).Hidden();
+        Widget[] body = [Picture(picture), Body(message).Centered(), .. detail is null ? [] : new[] { detail }, Actions(button)];
+        var notice = Dialog(icon, title, accent, body).Hidden();
         button.OnClick += notice.Dismiss;
         return notice.ClosedBy(notice.Dismiss);
     }

@@ -49,9 +49,10 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
     /// <summary>
     /// Draws the runs of the mesh, or of its coarse form, that may be seen (see <see cref="MeshPart.MayBeSeen"/>), each as its
-    /// joint's view has it: all of it when the mesh has no runs. Returns the number of triangles drawn.
+    /// joint's view has it, and that none of the walls hides from the eye of the first view: all of it when the mesh has no runs.
+    /// Walls are only for a mesh that is drawn where it was built. Returns the number of triangles drawn.
     /// </summary>
-    public unsafe int DrawSeen(Mesh mesh, bool coarse, ReadOnlySpan<JointView> views)
+    public unsafe int DrawSeen(Mesh mesh, bool coarse, ReadOnlySpan<JointView> views, List<ArcWall>? walls = null)
     {
         var parts = coarse ? mesh.CoarseParts : mesh.Parts;
         if (parts.Count == 0)
@@ -69,7 +70,7 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
             // Without joints, the whole mesh is in the renderer's space, as the shader has it.
             ref readonly var view = ref views[views.Length == 1 ? 0 : part.Joint];
-            if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye))
+            if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye) || (walls is not null && IsWalledOff(part, views[0].Eye, walls)))
                 continue;
 
             // Runs that follow on from each other are drawn as one.
@@ -87,6 +88,19 @@ internal sealed class MeshCache(GL gl) : IDisposable
         fixed (nint* offsets = _offsets)
             gl.MultiDrawElements(PrimitiveType.Triangles, counts, buffers.IndexType, (void**)offsets, (uint)runs);
         return drawn / 3;
+    }
+
+    private static bool IsWalledOff(in MeshPart part, Vector3 eye, List<ArcWall> walls)
+    {
+        // Grass and leaves sway in the wind, as far as this.
+        var swayed = new Bounds(part.Bounds.Min - new Vector3(0.2f), part.Bounds.Max + new Vector3(0.2f));
+        foreach (var wall in walls)
+        {
+            if (wall.Hides(eye, swayed))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Frees every copy. The cache may be used again.</summary>

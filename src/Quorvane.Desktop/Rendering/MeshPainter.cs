@@ -14,6 +14,7 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
     private readonly Dictionary<MeshFeatures, Variant> _variants = [];
     private readonly Matrix4x4[] _models = new Matrix4x4[MeshRenderer.MaxJoints];
     private readonly JointView[] _views = new JointView[MeshRenderer.MaxJoints];
+    private readonly List<ArcWall> _walls = [];
     private Matrix4x4 _viewProjection;
     private Vector3 _eye;
 
@@ -37,15 +38,25 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         if (renderer.Mesh.Parts.Count == 0)
             return meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
 
-        // Use has put each joint's matrix in its place.
+        // Use has put each joint's matrix in its place. Walls hide only what stands still where it was built.
         var views = _views.AsSpan(0, Math.Max(1, renderer.Joints.Count));
         for (var i = 0; i < views.Length; i++)
             views[i] = JointView.Of(_models[i], _viewProjection, _eye);
-        return meshes.DrawSeen(renderer.Mesh, !quality.FullCurves, views);
+        var hiding = renderer.IsStatic && renderer.Joints.Count == 0 && _models[0].IsIdentity ? _walls : null;
+        return meshes.DrawSeen(renderer.Mesh, !quality.FullCurves, views, hiding);
     }
 
-    /// <summary>Where the following draws are seen from, which lets them leave out what cannot be seen.</summary>
-    public void View(in Matrix4x4 viewProjection, Vector3 eye) => (_viewProjection, _eye) = (viewProjection, eye);
+    /// <summary>Where the following draws are seen from, which lets them leave out what cannot be seen, also behind the walls.</summary>
+    public void View(in Matrix4x4 viewProjection, Vector3 eye, IReadOnlyList<ArcWall> walls)
+    {
+        (_viewProjection, _eye) = (viewProjection, eye);
+        _walls.Clear();
+        for (var i = 0; i < walls.Count; i++)
+        {
+            if (walls[i].CanHideFrom(eye))
+                _walls.Add(walls[i]);
+        }
+    }
 
     public void DrawSilhouette(MeshRenderer renderer, QualitySettings quality)
     {

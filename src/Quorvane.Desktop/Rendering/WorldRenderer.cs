@@ -69,7 +69,7 @@ public sealed class WorldRenderer : IDisposable
         _gl.BindBufferBase(BufferTargetARB.UniformBuffer, 0, _uniforms);
         _gl.BufferData(BufferTargetARB.UniformBuffer, new ReadOnlySpan<FrameUniforms>(in frame), BufferUsageARB.StreamDraw);
         Gather(renderers, camera, engine.Quality, frame, cull);
-        _painter.View(frame.ViewProjection, frame.Eye.AsVector3());
+        _painter.View(frame.ViewProjection, frame.Eye.AsVector3(), engine.Stage.Live<ArcWall>());
         _smoother.Begin(engine.Screen, engine.Quality.Smoothing);
         DrawScene(engine, frame);
         _smoother.End();

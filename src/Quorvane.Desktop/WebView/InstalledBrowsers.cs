@@ -18,7 +18,12 @@ internal static class InstalledBrowsers
         if (OperatingSystem.IsWindows())
             return Under(WindowsRoots.Select(Environment.GetEnvironmentVariable).OfType<string>(), WindowsPrograms);
         if (OperatingSystem.IsMacOS())
-            return MacApps.Select(app => $"/Applications/{app}.app/Contents/MacOS/{app}");
+        {
+            // A browser dragged in without an administrator's password lands in the user's own Applications folder.
+            string[] folders = ["/Applications", Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), "Applications")];
+            return MacApps.SelectMany(app => folders.Select(folder => Path.Combine(folder, $"{app}.app", "Contents", "MacOS", app)));
+        }
+
         return Under((Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator), LinuxCommands);
     }
 

@@ -57,6 +57,9 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>The graphics driver's name for itself.</summary>
     public string Renderer => Gl.GetStringS(StringName.Renderer);
 
+    /// <summary>The window system that SDL draws through, such as <c>x11</c>, <c>wayland</c>, <c>windows</c> or <c>cocoa</c>.</summary>
+    public string VideoDriver => SDL_GetCurrentVideoDriver() ?? "none";
+
     /// <summary>Framebuffer pixels for each unit of the window system's coordinates.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 

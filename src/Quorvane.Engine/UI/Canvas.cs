@@ -20,7 +20,7 @@ public class Canvas : Widget
     public float PixelsPerUnit { get; private set; } = 1;
 
     /// <summary>The system that shows this canvas; null until the first frame in which it is live.</summary>
-    internal UiSystem? System { get; set; }
+    public UiSystem? System { get; internal set; }
 
     internal void RequestLayout() => _needsLayout = true;
 

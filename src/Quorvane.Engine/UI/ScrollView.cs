@@ -28,6 +28,9 @@ public sealed class ScrollView : Control
 
     public SKColor BarColor { get; init; }
 
+    /// <summary>How far, in units, the content fades out towards an edge beyond which there is more of it.</summary>
+    public float FadeLength { get; init; }
+
     /// <summary>The tallest the view asks to be; up to there it follows its content.</summary>
     public float MaxHeight { get; init; }
 
@@ -45,6 +48,9 @@ public sealed class ScrollView : Control
     internal float Overflow => Content.Size.Y - Size.Y > 1 ? Content.Size.Y - Size.Y : 0;
 
     protected override float? Bleed => 0;
+
+    protected override (float Top, float Bottom) ChildFade =>
+        (Position > 0.5f ? FadeLength : 0, Position < Overflow - 0.5f ? FadeLength : 0);
 
     private float BarLength => Math.Max(ShortestBar, Size.Y * Size.Y / Content.Size.Y);
 

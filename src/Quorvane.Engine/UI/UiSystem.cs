@@ -73,6 +73,10 @@ public sealed class UiSystem : IDisposable
         return hit is not null;
     }
 
+    /// <summary>Every control on every canvas that the player could use now, such as a notice must leave uncovered.</summary>
+    public IEnumerable<Control> ReachableControls() =>
+        _canvases.SelectMany(canvas => canvas.SelfAndDescendants()).OfType<Control>().Where(control => control is not ScrollView && CanReach(control));
+
     /// <summary>Repaints what changed and gives the changed parts of <see cref="Pixels"/>; none when nothing did.</summary>
     public ReadOnlySpan<SKRectI> Paint()
     {

@@ -30,6 +30,9 @@ public partial class Widget
     {
     }
 
+    /// <summary>How far, in units, the children fade out towards the top and the bottom edge: none, unless a widget says so.</summary>
+    protected virtual (float Top, float Bottom) ChildFade => default;
+
     /// <summary>
     /// Keeps the picture of the widget and its children, and only moves that while nothing in it changes: for a small widget
     /// that travels across the screen every frame, such as a marker over the world.
@@ -117,8 +120,31 @@ public partial class Widget
             canvas.ClipRect(Rect);
         }
 
+        var (top, bottom) = ChildFade;
+        var fades = top > 0 || bottom > 0;
+        if (fades)
+            canvas.SaveLayer(Rect, null);
         foreach (var child in _widgets)
             child.PaintTree(painter, area);
+        if (fades)
+            FadeEdges(painter, top, bottom);
+    }
+
+    // Takes the children's picture away towards each fading edge, within the layer that holds only them.
+    private void FadeEdges(Painter painter, float top, float bottom)
+    {
+        var canvas = painter.Canvas;
+        canvas.SetMatrix(painter.FromScreen(_matrix));
+        using var paint = new SKPaint { BlendMode = SKBlendMode.DstOut, IsAntialias = false };
+        foreach (var (from, to) in new[] { (top, 0f), (Size.Y - bottom, Size.Y) })
+        {
+            if (from == to)
+                continue;
+            using var shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, from), new SKPoint(0, to), [SKColors.Transparent, SKColors.Black], SKShaderTileMode.Clamp);
+            paint.Shader = shader;
+            canvas.DrawRect(SKRect.Create(0, Math.Min(from, to), Size.X, Math.Abs(to - from)), paint);
+        }
     }
 
     private SKRectI Area(SKRect local, SKRectI clip) => SKRectI.Intersect(SKRectI.Ceiling(_matrix.MapRect(local), outwards: true), clip);

@@ -42,5 +42,6 @@ public interface IGlobalUIService
 
     void ShowServerError();
 
-    void ShowDepositSuccess(bool active);
+    /// <param name="shopBalance">The shop balance that the deposit has made, to be shown with it.</param>
+    void ShowDepositSuccess(bool active, double? shopBalance = null);
 }

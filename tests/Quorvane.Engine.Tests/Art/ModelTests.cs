@@ -41,6 +41,9 @@ public sealed class ModelTests : IDisposable
         Plays("Work", 5);
         animator.SetBool("IsSick", true);
         Plays("Sick", 4);
+        animal.HungryEffect.Active = true;
+        Plays("Hungry", 4);
+        animal.HungryEffect.Active = false;
         foreach (var (trigger, state) in new[] { ("IsEat", "Eat"), ("IsHeal", "Heal") })
         {
             animator.Play("Idle");

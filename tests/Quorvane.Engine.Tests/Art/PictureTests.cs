@@ -41,6 +41,22 @@ public sealed class PictureTests
         Assert.All(scenes, scene => Assert.DoesNotContain(Pixels(scene), pixel => pixel.Alpha < 250));
     }
 
+    [Theory]
+    [InlineData("1")]
+    [InlineData("2")]
+    [InlineData("3")]
+    public void A_place_card_shows_its_tubes_as_the_world_does(string env)
+    {
+        // The painted box on the side of the middle tube, drawn at the picture's own size.
+        using var image = PlacePictures.For(env).Rasterize(720, 560);
+        using var bitmap = SKBitmap.FromImage(image);
+        var box = bitmap.GetPixel(443, 295);
+
+        box.ToHsv(out var hue, out var saturation, out _);
+        Palette.TubeTrim.ToHsv(out var trimHue, out _, out _);
+        Assert.True(saturation > 40 && Math.Abs(hue - trimHue) < 20, $"The tube's trim is {box}, not like {Palette.TubeTrim}.");
+    }
+
     private static SKColor[] Pixels(Sprite sprite)
     {
         using var image = sprite.Rasterize(Side, Side);

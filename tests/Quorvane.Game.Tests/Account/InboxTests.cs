@@ -72,6 +72,7 @@ public sealed class InboxTests : IDisposable
 
         _game.Hammer("Claim");
         _game.WaitForControl("Great");
+        Assert.Equal("12.5", _game.TextOf("Claimed amount"));
         _game.Press(Key.Escape);
 
         _game.PlayUntil(() => _game.Balances.Game == "2,012.5" && !_game.Sees("Great"));

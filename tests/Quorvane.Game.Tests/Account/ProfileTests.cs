@@ -21,7 +21,7 @@ public sealed class ProfileTests : IDisposable
     {
         _game.Click("Profile");
         _game.Click("Change name");
-        _game.WaitForControl("Save");
+        _game.WaitForControl("Your new name");
         _game.Type("Zoë");
         if (byEnter)
         {
@@ -39,20 +39,18 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("Zoë", 1, AppRoutes.Profile), (_game.Veteran.Username, _game.Sent("/users/username"), _game.Route));
     }
 
-    [Theory]
-    [InlineData("", "Username cannot be empty", 0)]
-    [InlineData("Taken", "Somebody has that name.", 1)]
-    public void ANameThatIsNotAcceptedLeavesTheOldOne(string name, string alert, int requests)
+    [Fact]
+    public void ANameThatIsNotAcceptedLeavesTheOldOne()
     {
         _game.Server.Faults.Always("/users/username", Fault.Refuse(409, "Somebody has that name."));
         _game.Click("Profile");
         _game.Click("Change name");
-        _game.Fill("Your new name", name);
+        _game.Fill("Your new name", "Taken");
         _game.Click("Save");
 
-        _game.ExpectFailure(alert);
+        _game.ExpectFailure("Somebody has that name.");
         _game.WaitForControl("Change name");
-        Assert.Equal(("Juniper", requests), (_game.TextOf("Profile name"), _game.Sent("/users/username")));
+        Assert.Equal(("Juniper", 1), (_game.TextOf("Profile name"), _game.Sent("/users/username")));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ internal sealed class RecordingGlobalUi : IApiErrorHandler, IGlobalUIService
 
     public void ShowServerError() => Shown.Add("server");
 
-    public void ShowDepositSuccess(bool active) => Shown.Add(active ? "deposit" : "no deposit");
+    public void ShowDepositSuccess(bool active, double? shopBalance = null) => Shown.Add(active ? "deposit" : "no deposit");
 
     public void ShowLoading(string message) => throw new NotSupportedException();
 

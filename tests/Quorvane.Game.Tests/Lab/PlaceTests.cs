@@ -1,3 +1,5 @@
+using Quorvane.Engine.Animation;
+using Quorvane.Engine.Scenes;
 using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
 using Quorvane.Sandbox.Server.Faults;
@@ -39,6 +41,28 @@ public sealed class PlaceTests
         });
 
         Assert.Equal(["2s", "1s", "0s", "Collect"], shown);
+    }
+
+    [Fact]
+    public void A_hungry_and_a_sick_animal_each_show_their_own_need_until_cared_for()
+    {
+        using var game = GameHarness.InPlace();
+        (string Pose, string Glow) Looks(int envPos)
+        {
+            var animal = game.Tube(envPos).AnimalPoint.Children.OfType<WorldObject>().Single();
+            var effects = animal.GetComponent<AnimalEffect>()!;
+            var glows = new[] { ("hungry", effects.HungryEffect), ("sick", effects.SickEffect) }.Where(glow => glow.Item2.Active);
+            return (animal.GetComponent<Animator>()!.CurrentState.Name, string.Join(' ', glows.Select(glow => glow.Item1)));
+        }
+
+        game.Advance(1);
+        Assert.Equal(["Feed", "Heal"], [game.Shows(3), game.Shows(4)]);
+        Assert.Equal([("Hungry", "hungry"), ("Sick", "sick")], [Looks(3), Looks(4)]);
+
+        game.Click(game.Offer("Feed"));
+        game.WaitForAnswer(3);
+        game.Advance(3);
+        Assert.Equal(("Work", ""), Looks(3));
     }
 
     [Theory]

@@ -107,13 +107,17 @@ public sealed class PlaceTests
     }
 
     [Fact]
-    public void A_place_that_costs_too_much_is_refused_and_stays_locked()
+    public void A_place_that_costs_too_much_says_so_but_is_left_for_the_backend_to_refuse()
     {
-        using var game = GameHarness.AtMainMenu((server, _) => server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance = 10));
-        game.Click(game.ReachConfirmation("3"));
+        using var game = GameHarness.AtMainMenu((server, _) => server.Arrange(PracticeAccounts.Veteran, player => player.ShopBalance = 10.25m));
+        game.WaitForControl("Unlock place 3");
+        Assert.Equal("You need 1,489.75 more gems", game.Find<Label>("Shortfall 3").Text);
+        var confirm = game.ReachConfirmation("3");
+        Assert.Equal(2, game.Texts.Count(text => text == "You need 1,489.75 more gems"));
+        game.Click(confirm);
         game.DismissFailure("You don't have enough gems for that. Make a deposit to top up.");
 
-        Assert.Equal((AppRoutes.MainMenu, "10"), (game.Route, game.Balances.Shop));
+        Assert.Equal((AppRoutes.MainMenu, "10.25"), (game.Route, game.Balances.Shop));
         game.WaitForControl("Unlock place 3");
     }
 

@@ -77,18 +77,12 @@ public sealed class StartUpTests
     }
 
     [Fact]
-    public void A_refused_name_keeps_the_prompt_whose_only_way_out_is_the_exit_page()
+    public void A_refused_name_goes_as_typed_and_keeps_the_prompt_whose_only_way_out_is_the_exit_page()
     {
-        using var game = SignedIn(PracticeAccounts.Newcomer);
-        foreach (var (name, refusal) in new[]
-        {
-            (" ", "Please enter a name."), (new string('W', 300), "That name is a little long. Please keep it to 20 characters."),
-        })
-        {
-            GiveName(game, name);
-            game.DismissFailure(refusal);
-            Assert.Equal(name, (string?)JsonNode.Parse(game.Server.Requests.To("/users/username")[^1].Body)!["username"]);
-        }
+        using var game = SignedIn(PracticeAccounts.Newcomer, (server, _) => server.Faults.Once("/users/username", Fault.Refuse(409, "Somebody has that name.")));
+        GiveName(game, " Ada ");
+        game.DismissFailure("Somebody has that name.");
+        Assert.Equal(" Ada ", (string?)JsonNode.Parse(game.Server.Requests.To("/users/username")[^1].Body)!["username"]);
 
         game.Press(Key.Escape);
         game.Click("Stay");

@@ -1,3 +1,4 @@
+using Quorvane.Engine.Input;
 using Quorvane.Engine.Platform;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Deposit;
@@ -39,6 +40,7 @@ public sealed class DepositTests : IDisposable
         _game.Await(() => browser.PostAsync(Web.Addresses[0].Url, null));
 
         _game.WaitForControl("Great!");
+        Assert.Equal("3,684.57", _game.TextOf("Deposit shop balance"));
         _game.BackOutOf("Deposit received");
         _game.BackOutOf(PaymentTitle);
         _game.PlayUntil(() => !_game.Sees("Pending"), "the row to complete");
@@ -65,20 +67,25 @@ public sealed class DepositTests : IDisposable
     }
 
     [Fact]
-    public void An_amount_that_is_not_a_plain_positive_number_sends_nothing()
+    public void An_amount_that_is_not_a_number_is_said_at_its_field_and_only_a_number_is_confirmed()
     {
         _game.OpenDeposit();
         _game.Click("Deposit");
         _game.ExpectFailure("Amount input field is empty.");
         Assert.False(_game.Sees("Confirm deposit"));
 
-        foreach (var text in (string[])["1,5", "NaN", "1e9", "-3", "1.2.3", ".", " 5", "Infinity", "٣", "0.0"])
+        foreach (var text in (string[])["12,5abc", "1,5", "NaN", "1e9", "-3", "1.2.3", ".", " 5", "Infinity", "٣"])
         {
-            Order(text);
-            _game.ExpectFailure(text == "0.0" ? "Amount must be greater than zero." : "Invalid amount");
-            _game.BackOutOf("Confirm deposit");
+            _game.Fill("Enter an amount", text);
+            _game.Press(Key.Enter);
+            _game.Advance(0.5f);
+            Assert.False(_game.Sees("Confirm deposit") || _game.Sees("Failed"), text);
+            Assert.Equal($"“{text}” is not a number. Write digits and one point, such as 12.5.", _game.TextOf("Amount hint"));
         }
 
+        Order("0.0");
+        _game.ExpectFailure("Amount must be greater than zero.");
+        Assert.Equal("Digits and one point, such as 25 or 12.5", _game.TextOf("Amount hint"));
         Assert.Empty(_game.Posted(Invoices));
     }
 
@@ -156,13 +163,13 @@ public sealed class DepositTests : IDisposable
             {"amount":5,"status":"Completed","createdAt":"2024-03-05T14:07:00","expiredAt":"2024-03-05T14:37:00","paymentUrl":"https://pay.example/1"}
             """);
         _game.Click("Show the expiry");
-        Assert.Equal([["5", "March 5, 2024 14:07", "Completed", "Pay", "Payable until", "March 5, 2024 14:37"]], _game.RowTexts<DepositHistoryItemView>());
+        Assert.Equal([["5", "USDT", "March 5, 2024 14:07", "Completed", "Pay", "Payable until", "March 5, 2024 14:37"]], _game.RowTexts<DepositHistoryItemView>());
         _game.BackOutOf("Your deposits");
 
         OpenWith("""{"amount":1234.5,"status":"EXPIRED"}""");
 
         _game.WaitForText("1,234.5");
-        Assert.Equal([["1,234.5", "", "Expired"]], _game.RowTexts<DepositHistoryItemView>());
+        Assert.Equal([["1,234.5", "USDT", "", "Expired"]], _game.RowTexts<DepositHistoryItemView>());
     }
 
     private void OpenWith(string record)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Art.Models.Kit;
 using Quorvane.Engine.Animation;
+using Quorvane.Engine.Scenes;
 using static Quorvane.Art.Models.Kit.Motion;
 
 namespace Quorvane.Art.Models.Animals;
@@ -12,18 +13,21 @@ internal static class AnimalClips
     private static readonly ParameterId IsEat = "IsEat";
     private static readonly ParameterId IsHeal = "IsHeal";
 
-    public static Animator Animator(Rig rig, float earDroop)
+    /// <param name="hungerCue">While it is shown, "IsSick" poses the animal hungry rather than sick.</param>
+    public static Animator Animator(Rig rig, float earDroop, WorldObject hungerCue)
     {
         // Animals that are set to work in the same frame would otherwise dance in step for ever.
         var tempo = 0.9f + (0.2f * Random.Shared.NextSingle());
         var idle = new AnimatorState("Idle", new Clip(6 * tempo, Idle));
         var work = new AnimatorState("Work", new Clip(4.4f * tempo, Work));
         var sick = new AnimatorState("Sick", new Clip(3.6f * tempo, (pose, t) => Sick(pose, t, earDroop)));
+        var hungry = new AnimatorState("Hungry", new Clip(3.2f * tempo, Hungry));
         var eat = new AnimatorState("Eat", new Clip(2, Eat)) { Loops = false };
         var heal = new AnimatorState("Heal", new Clip(1.7f, Heal)) { Loops = false };
         IEnumerable<Transition> Moods(AnimatorState from, float after) =>
         [
-            new(sick, 0.4f) { From = from, After = after, When = it => it.GetBool(IsSick) },
+            new(hungry, 0.4f) { From = from, After = after, When = it => it.GetBool(IsSick) && hungerCue.Active },
+            new(sick, 0.4f) { From = from, After = after, When = it => it.GetBool(IsSick) && !hungerCue.Active },
             new(work, 0.25f) { From = from, After = after, When = it => it.GetBool(IsWork) && !it.GetBool(IsSick) },
             new(idle, 0.25f) { From = from, After = after, When = it => !it.GetBool(IsWork) && !it.GetBool(IsSick) },
         ];
@@ -32,7 +36,7 @@ internal static class AnimalClips
         [
             new(eat, 0.15f) { Trigger = IsEat },
             new(heal, 0.1f) { Trigger = IsHeal },
-            .. Moods(idle, 0), .. Moods(work, 0), .. Moods(sick, 0), .. Moods(eat, 1), .. Moods(heal, 1),
+            .. Moods(idle, 0), .. Moods(work, 0), .. Moods(sick, 0), .. Moods(hungry, 0), .. Moods(eat, 1), .. Moods(heal, 1),
         ]));
     }
 
@@ -80,7 +84,7 @@ internal static class AnimalClips
         pose.Show(t > 0.5f ? Part.Laugh : Part.Smile);
     }
 
-    // Sits slumped under a rain cloud, holding its belly, and sighs.
+    // Sits slumped under a purple rain cloud, holding its belly, and sighs.
     private static void Sick(Pose pose, float t, float earDroop)
     {
         var sigh = Wave(t);
@@ -111,6 +115,29 @@ internal static class AnimalClips
         pose.Show(Part.Rain);
         pose.Show(Part.EyesSad);
         pose.Show(Part.Frown);
+    }
+
+    // Stands up straight and looks up at the apple it dreams of, patting its rumbling belly, with its mouth open. Unlike the
+    // sick pose, nothing droops.
+    private static void Hungry(Pose pose, float t)
+    {
+        var pat = MathF.Abs(Wave(t, 6));
+        var rumble = Hold(t, 0.5f, 0.66f, 0.03f) * Wave(t, 36);
+        var longing = Hold(t, 0.08f, 0.8f, 0.1f);
+        pose.Move(Part.Trunk, y: 0.05f * Arc(t, 0.84f, 0.92f));
+        pose.Stretch(Part.Body, (0.02f * Wave(t, 2)) + (0.03f * rumble));
+        pose.Turn(Part.Body, roll: 3 * rumble);
+        pose.Turn(Part.Head, 4 - (16 * longing), 10 * Wave(t, 1, 0.2f) * longing, 5 * Wave(t, 2));
+        pose.TurnPair(Part.Ears, -6 + (4 * Wave(t, 4)), roll: 5 * Wave(t, 4, 0.2f));
+        pose.TurnPair(Part.Arms, -60 + (16 * pat), -28, -6);
+        pose.Move(Part.Arms, z: 0.03f);
+        pose.Move(Part.Arms + 1, z: 0.03f);
+        pose.TurnPair(Part.Feet, 16 * Arc(t, 0.84f, 0.92f));
+        pose.Turn(Part.Tail, yaw: 14 * Wave(t, 3));
+        pose.Move(Part.Thought, 0.012f * Wave(t, 1), 0.025f * Wave(t, 2));
+        pose.Show(Part.Thought);
+        pose.Show(t is > 0.3f and < 0.32f ? Part.EyesShut : Part.EyesOpen);
+        pose.Show(longing > 0.5f ? Part.Laugh : Part.Smile);
     }
 
     // Four bites of an apple, then a contented wiggle.

@@ -4,10 +4,11 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
+using SkiaSharp;
 
 namespace Quorvane.Art.Models.Animals;
 
-/// <summary>The lasting effects round an animal, from its feet up and within its tube. Both are built inactive.</summary>
+/// <summary>The lasting effects round an animal, from its feet up and within its tube. All are built inactive.</summary>
 internal static class Auras
 {
     private const int Sun = 1;
@@ -29,6 +30,17 @@ internal static class Auras
             Velocity = new(0, 0.7f, 0),
             Wobble = 0.06f,
         });
+        return effect;
+    }
+
+    /// <summary>A glow on the floor of the tube in the colour of what the animal needs, which shows from across the platform.</summary>
+    public static WorldObject Need(string name, SKColor color)
+    {
+        var kit = new MeshBuilder();
+        var floor = new Paint((at, _) => color.Lighter(0.35f).Mix(color, float.Hypot(at.X, at.Z) / 0.65f)) { Glow = 1 };
+        kit.Lathe(default, [new(0.645f, 0.012f), new(0, 0.012f)], floor, 20);
+        var effect = new WorldObject { Name = name, Active = false };
+        effect.Add(new MeshRenderer(kit.Build(MeshBuilder.WholeModel), new MeshMaterial { CastsShadow = false }));
         return effect;
     }
 

@@ -21,5 +21,6 @@ internal static class Part
     public const int Apple = 18;
     public const int Cloud = 19;
     public const int Rain = 20;
-    public const int Count = 21;
+    public const int Thought = 21;
+    public const int Count = 22;
 }

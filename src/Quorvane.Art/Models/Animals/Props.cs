@@ -6,7 +6,10 @@ using static Quorvane.Art.Models.Kit.Sculpt;
 
 namespace Quorvane.Art.Models.Animals;
 
-/// <summary>What appears with an animal in one state only: a flask at work, an apple at a meal, a rain cloud when it is unwell.</summary>
+/// <summary>
+/// What appears with an animal in one state only: a flask at work, an apple at a meal, a rain cloud when it is sick, and a dream of
+/// an apple when it is hungry.
+/// </summary>
 internal static class Props
 {
     public static void Add(Rig rig)
@@ -15,6 +18,19 @@ internal static class Props
         rig.Prop(Part.Apple, Part.Body, new(0, 0.45f, 0.37f), Apple);
         rig.Prop(Part.Cloud, Part.Trunk, new(0, 1.3f, 0.2f), Cloud);
         rig.Prop(Part.Rain, Part.Cloud, default, Rain);
+        rig.Prop(Part.Thought, Part.Trunk, new(0.06f, 1.3f, 0.2f), Thought);
+    }
+
+    // A round bubble in the colour of hunger, which reads across the platform where the sick cloud is purple and ragged, with the
+    // apple it dreams of in front and smaller bubbles trailing down to the head.
+    private static void Thought(MeshBuilder kit)
+    {
+        var glow = Soft(Palette.Hungry.Lighter(0.55f), Palette.Hungry, -0.1f, 0.16f) with { Glow = 0.35f };
+        kit.Ellipsoid(new(0, 0.05f, 0), new(0.26f, 0.21f, 0.13f), glow, 14);
+        kit.Ellipsoid(new(-0.22f, -0.19f, 0.02f), new(0.06f, 0.05f, 0.045f), glow, 8);
+        kit.Ellipsoid(new(-0.28f, -0.29f, 0.03f), new(0.035f, 0.03f, 0.03f), glow, 6);
+        using var _ = kit.At(new(0, 0.05f, 0.13f), scale: 0.9f);
+        Apple(kit);
     }
 
     private static void Flask(MeshBuilder kit)

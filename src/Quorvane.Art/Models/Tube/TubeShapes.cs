@@ -11,7 +11,7 @@ internal static class TubeShapes
 {
     public const float Floor = 0.5f;
 
-    public static readonly SKColor Aqua = new(0xFF4FE3D6);
+    public static readonly SKColor Aqua = Palette.TubeLight;
     public static readonly SKColor Navy = new(0xFF2A3A63);
     public static readonly SKColor Steel = new(0xFFB4C2DC);
 
@@ -22,7 +22,7 @@ internal static class TubeShapes
     private const float CoarseSideShare = 0.75f;
 
     private static readonly Paint Shell = Paint.Glossy(0xFFF6F9FF, 0.4f) with { Glow = 0.15f };
-    private static readonly Paint Trim = Paint.Glossy(Palette.Go, 0.4f) with { Glow = 0.2f };
+    private static readonly Paint Trim = Paint.Glossy(Palette.TubeTrim, 0.4f) with { Glow = 0.2f };
     private static readonly Paint Neon = Paint.Glowing(Aqua.Lighter(0.15f));
     private static readonly Paint Lamp = Paint.Glowing(0xFFFFD96B);
 

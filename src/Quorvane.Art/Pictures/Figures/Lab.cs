@@ -8,7 +8,7 @@ namespace Quorvane.Art.Pictures.Figures;
 /// <summary>The lab's buildings and machines. Each stands on the point it is given.</summary>
 internal static class Lab
 {
-    public static readonly SKColor Aqua = new(0xFF4FE3D6);
+    public static readonly SKColor Aqua = Palette.TubeLight;
     public static readonly SKColor Steel = new(0xFFB4C2DC);
     private static readonly SKColor Shell = new(0xFFF6F9FF);
     private static readonly SKColor Lamplight = new(0xFFFFE08A);

@@ -1,5 +1,4 @@
 using Quorvane.Api.Records;
-using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scopes;
@@ -28,8 +27,8 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
 
     public required TextField Amount { get; init; }
 
-    /// <summary>Says how an amount is written.</summary>
-    public required Label AmountHint { get; init; }
+    /// <summary>Says how an amount is written, and when what is typed is no number.</summary>
+    public required FieldHint AmountHint { get; init; }
 
     public required Dropdown NetworkDd { get; init; }
 
@@ -85,7 +84,7 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
         BackButton.OnClick += Back;
         PanelConfirmButton.OnClick += Btn_OpenInvoiceConfirm;
         InvoiceConfirmButton.OnClick += OnCreateInvoiceClicked;
-        Amount.OnValueChanged += text => AmountHint.Color = text.Length > 0 && DepositAmount.Parse(text) is null ? Palette.Danger : Palette.MutedInk;
+        Amount.OnValueChanged += ShowAmountHint;
     }
 
     protected override Task LoadPage(int page, int limit) => _depositPresenter.GetDepositHistory(page, limit);
@@ -110,9 +109,25 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
             return;
         }
 
-        ConfirmAmount.Text = DepositAmount.Parse(Amount.Text) is { } amount ? $"{DepositAmount.Format(amount)} {Ticker}" : "Not a number";
+        // Said where it was typed: a confirmation of no amount would only ask to be refused.
+        if (DepositAmount.Parse(Amount.Text) is not { } amount)
+        {
+            ShowAmountHint(Amount.Text);
+            Amount.Focus();
+            return;
+        }
+
+        ConfirmAmount.Text = $"{DepositAmount.Format(amount)} {Ticker}";
         ConfirmNetwork.Text = NetworkDd.SelectedText;
         SwitchSubPanel(ConfirmPanel);
+    }
+
+    private void ShowAmountHint(string text)
+    {
+        if (text.Length > 0 && DepositAmount.Parse(text) is null)
+            AmountHint.Reject($"\u201C{text}\u201D is not a number. Write digits and one point, such as 12.5.");
+        else
+            AmountHint.Advise();
     }
 
     private void OnCreateInvoiceClicked()

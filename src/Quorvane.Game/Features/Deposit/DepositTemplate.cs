@@ -15,7 +15,8 @@ public static class DepositTemplate
     public static Widget Build()
     {
         var amount = new InputField { Placeholder = "Enter an amount", MaxLength = DepositAmount.MaxLength };
-        var hint = Ui.Caption("Digits and one point, such as 25 or 12.5");
+        var hint = new FieldHint("Digits and one point, such as 25 or 12.5");
+        hint.Text.Named("Amount hint");
         var network = Ui.Dropdown(WalletNetworks.All);
         var deposit = Ui.PrimaryButton("Deposit", Glyph.PlusThick);
         var form = Ui.Column(
@@ -36,7 +37,8 @@ public static class DepositTemplate
         var list = new PagedList<DepositHistoryItemView>(BuildRow, Ui.EmptyState(Spots.EmptyHistory, "No deposits yet. Your invoices will be listed here."));
         var window = WalletUi.Window(Glyph.DiamondStone, "Deposit", Palette.Shop, form, "Your deposits", list.Root);
 
-        var confirmAmount = Ui.Amount(Currency.Shop, TextStyles.Title);
+        // An invoice is in USDT: the gem stands for what it buys, not for what is paid.
+        var confirmAmount = Ui.Title().Named("Amount to confirm");
         var confirmNetwork = Ui.Strong();
         ChunkyButton cancel = Ui.SecondaryButton("Cancel"), create = Ui.PrimaryButton("Create invoice").Deliberate();
         var confirmation = Ui.Dialog(
@@ -55,7 +57,7 @@ public static class DepositTemplate
             Amount = amount,
             AmountHint = hint,
             NetworkDd = network,
-            ConfirmAmount = confirmAmount.Value.Named("Amount to confirm"),
+            ConfirmAmount = confirmAmount,
             ConfirmNetwork = confirmNetwork,
             BackButton = window.Close,
             PanelConfirmButton = deposit,
@@ -82,7 +84,7 @@ public static class DepositTemplate
 
     private static DepositHistoryItemView BuildRow()
     {
-        var amount = Ui.Amount(Currency.Shop, TextStyles.Heading);
+        var amount = Ui.Heading();
         Label date = Ui.Caption().Lines(1), expires = Ui.Strong();
         var status = new StatusMarks("Completed", "Rejected", "Expired");
         var showExpiry = Ui.IconButton("Show the expiry", Glyph.ClockOutline, Palette.Card);
@@ -90,8 +92,8 @@ public static class DepositTemplate
         var payment = Ui.Row(Metrics.Small, showExpiry, pay);
         var expiry = WalletUi.Fact("Payable until", expires);
 
-        var row = WalletUi.HistoryRow(Ui.Row(Metrics.Medium, Ui.Column(0, amount, date).Growing(), status, payment), expiry).Attach(
-            new DepositHistoryItemView { Amount = amount.Value, Date = date, PaymentObj = payment, ExpiredObj = expiry, Expired = expires, Status = status });
+        var row = WalletUi.HistoryRow(Ui.Row(Metrics.Medium, Ui.Column(0, Ui.Row(Metrics.Small, amount, Ui.Tag(DepositPageView.Ticker)), date).Growing(), status, payment), expiry).Attach(
+            new DepositHistoryItemView { Amount = amount, Date = date, PaymentObj = payment, ExpiredObj = expiry, Expired = expires, Status = status });
         pay.OnClick += row.Btn_OpenUrl;
         showExpiry.OnClick += row.Btn_ShowExpired;
         return row;

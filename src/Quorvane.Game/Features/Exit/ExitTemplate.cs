@@ -12,15 +12,16 @@ public static class ExitTemplate
     {
         var stay = Ui.SecondaryButton("Stay");
         var exit = Ui.DangerButton("Exit", Glyph.Power);
+        var message = Ui.Body().Centered();
         var dialog = Ui.Dialog(
             Glyph.DoorOpen,
             "Exit Quorvane?",
             Palette.Sick,
             Ui.Picture(Spots.Goodbye),
-            Ui.Body("Your animals keep working while you're away.").Centered(),
+            message,
             Ui.Actions(stay, exit));
 
-        var page = dialog.Attach(new ExitPageView { ExitBtn = exit });
+        var page = dialog.Attach(new ExitPageView { ExitBtn = exit, Message = message });
         stay.OnClick += page.Back;
         dialog.Close.OnClick += page.Back;
         return dialog.With(new PageScope(page));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quorvane.Art.Widgets;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 
@@ -18,10 +19,19 @@ public sealed class BuyZibbetView : Component<Widget>
 
     public required Button BuyButton { get; init; }
 
+    /// <summary>Says under the price how many gems it lacks.</summary>
+    public required FieldHint Shortfall { get; init; }
+
+    /// <summary>The price as its text shows it.</summary>
+    public double Price { get; private set; }
+
     public void SetData(string? id, string? name, float price, Action<string?>? buyAction)
     {
         NameZibbet.Text = name;
         PriceZibbet.Text = price.ToString(CultureInfo.CurrentCulture);
+
+        // The float's own digits, not those that widening it would add.
+        Price = double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         BuyButton.Enabled = true;
         BuyButton.SetOnClick(() => buyAction?.Invoke(id));
     }

@@ -3,11 +3,13 @@ using Quorvane.Art.Pictures;
 using Quorvane.Art.Theme;
 using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
+using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.InGame;
 
@@ -32,6 +34,9 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     public required Offer FeedOffer { get; init; }
 
     public required Offer HealOffer { get; init; }
+
+    /// <summary>Says, on the leave page, what the tubes will do meanwhile.</summary>
+    public required Label LeaveMessage { get; init; }
 
     public static string FormatBalance(double balance) => balance.ToString("#,##0.#####", CultureInfo.CurrentCulture);
 
@@ -58,7 +63,10 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         foreach (var kind in dataList.OfType<AnimalType>())
         {
             if (BuyAnimalItemViews.FirstOrDefault(view => view.Env == kind.Env) is { } item)
+            {
                 item.SetData(kind.Id, kind.Name, kind.Price, id => OnClickBuyAnimal(id, item));
+                Shortfall.Show(item.PriceZibbet, item.Shortfall, Shortfall.Sentence(item.Price, _tubeAnimalPresenter.ShopBalance));
+            }
         }
 
         BuyOffer.Confirm.Enabled = true;
@@ -84,6 +92,7 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     public void Btn_LeaveInGame()
     {
         _audioService.PlayOneShot(SoundIds.ButtonGeneral);
+        LeaveMessage.Text = LabReport.WhileAway(Stage.Live<LabTubeView>());
         Open(AppRoutes.Leave);
     }
 
@@ -111,7 +120,9 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     private void ShowFee(Offer offer, float price, Action confirm, string route)
     {
         // A plain conversion would show the digits that a float never had: 1,234.56006 for 1,234.56.
-        offer.Price.Text = FormatBalance(double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture));
+        var fee = double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+        offer.Price.Text = FormatBalance(fee);
+        Shortfall.Show(offer.Price, offer.Shortfall, Shortfall.Sentence(fee, _tubeAnimalPresenter.ShopBalance));
         offer.Confirm.Enabled = true;
         offer.Confirm.SetOnClick(confirm);
         Open(route);
@@ -123,6 +134,7 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         BuyOffer.Portrait.Sprite = item.Portrait;
         BuyOffer.Subject.Text = item.NameZibbet.Text;
         BuyOffer.Price.Text = item.PriceZibbet.Text;
+        Shortfall.Show(BuyOffer.Price, BuyOffer.Shortfall, Shortfall.Sentence(item.Price, _tubeAnimalPresenter.ShopBalance));
         BuyOffer.Confirm.SetOnClick(() => OnClickConfirmBuyAnimal(id));
         BuyAnimalView.SwitchSubPanel(ConfirmBuy);
     }

@@ -25,8 +25,10 @@ internal static class InGamePages
         var (feedDialog, feedOffer) = Ask(Glyph.FoodApple, "Feeding time", Palette.Hungry, "A good meal gets it back to work.", "Feed", feed.Back);
         var (healDialog, healOffer) = Ask(Glyph.MedicalBag, "Time for medicine", Palette.Sick, "One dose gets it back to work.", "Heal", heal.Back);
 
+        var leaveMessage = Ui.Body().Centered();
         var page = hud.Attach(new InGamePageView
         {
+            LeaveMessage = leaveMessage,
             BuyAnimalView = shop,
             FeedAnimalView = feedDialog.Attach(feed),
             HealAnimalView = healDialog.Attach(heal),
@@ -36,7 +38,7 @@ internal static class InGamePages
             HealOffer = healOffer,
         });
         leaveButton.OnClick += page.Btn_LeaveInGame;
-        var leave = Leave(page.OnLeaveInGame);
+        var leave = Leave(leaveMessage, page.OnLeaveInGame);
 
         dialogs.Holding(shop.Owner, feedDialog, healDialog, leave.Owner);
         return new ScenePageContainer(
@@ -53,6 +55,7 @@ internal static class InGamePages
         var heading = Ui.Heading().Centered();
         var price = Ui.Amount(Currency.Shop);
         var confirm = Ui.PrimaryButton(action).Named($"Confirm {action}").Deliberate();
+        var shortfall = new FieldHint("").Named($"{action} shortfall").Hidden();
         var dialog = Ui.Dialog(
             icon,
             title,
@@ -60,12 +63,13 @@ internal static class InGamePages
             portrait,
             Ui.Column(Metrics.Tiny, heading, Ui.Caption(promise).Centered()),
             Ui.Cost("You pay", price),
+            shortfall,
             Ui.Actions(Ui.SecondaryButton("Cancel").Clicked(cancel), confirm));
         dialog.Close.OnClick += cancel;
-        return (dialog, new Offer(portrait, heading, price.Value.Named($"{action} price"), confirm));
+        return (dialog, new Offer(portrait, heading, price.Value.Named($"{action} price"), shortfall, confirm));
     }
 
-    private static SimplePagePanel Leave(Action leave)
+    private static SimplePagePanel Leave(Label message, Action leave)
     {
         var page = new SimplePagePanel();
         var dialog = Ui.Dialog(
@@ -73,7 +77,7 @@ internal static class InGamePages
             "Leave this place?",
             Palette.Go,
             Ui.Picture(Spots.Goodbye),
-            Ui.Body("Your animals keep working while you're away.").Centered(),
+            message,
             Ui.Actions(Ui.SecondaryButton("Stay").Clicked(page.Back), Ui.PrimaryButton("Leave").Deliberate().Clicked(leave)));
         dialog.Close.OnClick += page.Back;
         return dialog.Attach(page);

@@ -43,7 +43,13 @@ public static class InGameScene
     private static Template Animal(Func<AnimalModel> mould) => new(() =>
     {
         var model = mould();
-        model.Root.Add(new AnimalEffect { WorkEffect = model.WorkEffect, EnergyFullEffect = model.EnergyFullEffect });
+        model.Root.Add(new AnimalEffect
+        {
+            WorkEffect = model.WorkEffect,
+            EnergyFullEffect = model.EnergyFullEffect,
+            HungryEffect = model.HungryEffect,
+            SickEffect = model.SickEffect,
+        });
         return model.Root;
     });
 }

@@ -34,7 +34,8 @@ internal static class ShopTemplate
         var stage = new Panel { Color = ground.Lighter(0.55f), Radius = Metrics.ControlRadius - Metrics.Tiny, Width = PortraitSize }.Holding(
             new Panel { Color = Palette.White.Faded(0.45f), Radius = HaloSize }.Sized(HaloSize, HaloSize),
             Ui.Picture(Portraits.Of(species), PortraitSize));
-        var facts = Ui.Column(Metrics.Small, name, Ui.Caption(blurb), Ui.Spacer(), price, choose).Padded(new Insets(Top: Metrics.Tiny));
+        var shortfall = new FieldHint("").Hidden();
+        var facts = Ui.Column(Metrics.Small, name, Ui.Caption(blurb), Ui.Spacer(), price, shortfall, choose).Padded(new Insets(Top: Metrics.Tiny));
         var card = Ui.Well(Ui.Row(Metrics.Medium, stage.Aligned(Align.Stretch), facts.Growing().Aligned(Align.Stretch)).Growing());
 
         return card.Padded(Metrics.Small).Attach(new BuyZibbetView
@@ -44,6 +45,7 @@ internal static class ShopTemplate
             NameZibbet = name,
             PriceZibbet = price.Value,
             BuyButton = choose,
+            Shortfall = shortfall,
         });
     }
 

@@ -38,7 +38,9 @@ public static class InboxTemplate
         var hint = Ui.Caption("The message you open shows here.").Centered();
         var noDetail = Ui.Column(Metrics.Small, Ui.Icon(Glyph.EmailOpen, Palette.Line, RewardPicture), hint).Justified(Align.Center);
         var letter = Frame(Palette.White, Palette.Line, 2).Padded(Metrics.Large).Holding(noDetail, detail);
-        var success = Ui.Notice(Glyph.Gift, "Reward claimed!", Palette.Go, Spots.Coins, "The coins are in your game balance.", "Great");
+        var claimedAmount = Ui.Amount(Currency.Game, TextStyles.Title);
+        var success = Ui.Notice(
+            Glyph.Gift, "Reward claimed!", Palette.Go, Spots.Coins, "The coins are in your game balance.", "Great", Ui.Total("You got", claimedAmount));
 
         var window = Ui.Window(
             Glyph.Email,
@@ -62,6 +64,7 @@ public static class InboxTemplate
             MessageClaimed = claimed,
             MessageClaimBtn = claim,
             SuccessClaimInbox = window.Add(success),
+            ClaimedAmount = claimedAmount.Value.Named("Claimed amount"),
         });
         deposit.OnClick += page.Btn_OpenToDeposit;
         window.Close.OnClick += page.Back;

@@ -40,6 +40,9 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
 
     public required Dialog SuccessClaimInbox { get; init; }
 
+    /// <summary>The reward on the success panel.</summary>
+    public required Label ClaimedAmount { get; init; }
+
     [Inject]
     public void Construct(MailBoxPresenter presenter, IAudioService audioService)
     {
@@ -69,8 +72,10 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
     }
 
     /// <param name="isStillShown">False when another message was opened meanwhile, which must keep its own reward.</param>
-    public void OnUpdateClaimedMessage(bool isStillShown)
+    /// <param name="reward">What the claimed message carried, to be said on the success panel.</param>
+    public void OnUpdateClaimedMessage(bool isStillShown, double reward)
     {
+        ClaimedAmount.Text = FormatBalance.Format(reward);
         AudioService.PlayOneShot(SoundIds.Claim);
         SuccessClaimInbox.Present();
         if (isStillShown)

@@ -16,6 +16,7 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
     private static readonly Operation Claiming = new("Claim Message Failed: ", "Failed to claim message") { MovesMoney = true };
 
     private int _openings;
+    private double _reward;
 
     /// <summary>True until the first list has come, whose first message opens by itself.</summary>
     public bool IsInitialized { get; private set; } = true;
@@ -35,7 +36,7 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
                 return;
 
             var message = answer.Data ?? throw new ApiException("The message could not be read.");
-            MessageId = message.Id;
+            (MessageId, _reward) = (message.Id, message.AttachmentValue);
             View.SetDetailMessage(message);
         });
     }
@@ -49,7 +50,8 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
             return;
         }
 
-        await Run(Claiming, token => mailApi.ClaimMessageAsync(id, token), answer => ShowClaim(id, answer.Data), ShowRefusedPayout);
+        var reward = _reward;
+        await Run(Claiming, token => mailApi.ClaimMessageAsync(id, token), answer => ShowClaim(id, reward, answer.Data), ShowRefusedPayout);
     }
 
     private void ShowList(ApiResponseDto<MailData[]> answer)
@@ -63,13 +65,13 @@ public sealed class MailBoxPresenter(IUserRepository repository, IGlobalUIServic
             OpenMessage(first.Id).Forget();
     }
 
-    private void ShowClaim(string id, ClaimedMessageResponse? claim)
+    private void ShowClaim(string id, double reward, ClaimedMessageResponse? claim)
     {
         if (claim?.BalanceEarn is { } earned)
             Repository.UpdateCachedUser(user => (user.BalanceGame ??= new()).CurrentBalance = earned.CurrentBalance);
         else
             Repository.FetchBalances().Forget();
 
-        View.OnUpdateClaimedMessage(isStillShown: id == MessageId);
+        View.OnUpdateClaimedMessage(isStillShown: id == MessageId, reward);
     }
 }

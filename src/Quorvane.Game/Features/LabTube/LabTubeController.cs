@@ -39,6 +39,9 @@ public sealed class LabTubeController(
 
     public UserPlaceData? UserPlaceData => gameRepo.CurrentUserPlace;
 
+    /// <summary>The shop balance as the backend last gave it; null while no user is cached.</summary>
+    public double? ShopBalance => userRepo.CurrentUser?.BalanceShop?.CurrentBalance;
+
     /// <summary>Lets the tubes answer again.</summary>
     public void EndFlow() => _flow = null;
 

@@ -70,6 +70,9 @@ public sealed class LabTubeView : Component<WorldObject>, IUpdatable
     /// <summary>The animal that the tube shows, once it has one.</summary>
     public Species Species { get; private set; }
 
+    /// <summary>What the animal is doing as the tube shows it; null while the tube is empty.</summary>
+    public AnimalState? State => FieldData is null ? null : _stateNow;
+
     /// <summary>The one button on offer; null while the animal works.</summary>
     public Button? ShownButton => Buy.Active ? Buy : Claim.Active ? Claim : Feed.Active ? Feed : Heal.Active ? Heal : null;
 
@@ -214,6 +217,10 @@ public sealed class LabTubeView : Component<WorldObject>, IUpdatable
         Heal.Active = state == AnimalState.Sick;
         _animalEffect?.WorkEffect.Active = state == AnimalState.Progress;
         _animalEffect?.EnergyFullEffect.Active = state == AnimalState.Completed;
+
+        // Both needs set "IsSick"; which of these is shown tells the animal which of them to show.
+        _animalEffect?.HungryEffect.Active = state == AnimalState.Hungry;
+        _animalEffect?.SickEffect.Active = state == AnimalState.Sick;
 
         _animalAnim!.Play("Idle");
         if (state is AnimalState.Hungry or AnimalState.Sick)

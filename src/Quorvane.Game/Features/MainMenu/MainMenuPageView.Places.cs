@@ -1,9 +1,12 @@
+using Quorvane.Api.Records;
+using Quorvane.Art.Widgets;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;
 
@@ -11,6 +14,8 @@ namespace Quorvane.Game.Features.MainMenu;
 public sealed partial class MainMenuPageView
 {
     public const string ConfirmUnlockId = "Confirm_Unlock";
+
+    private PlaceItemView? _unlocking;
 
     public required IReadOnlyList<PlaceItemView> PlaceItems { get; init; }
 
@@ -20,6 +25,8 @@ public sealed partial class MainMenuPageView
     public required UnlockWidgets Unlock { get; init; }
 
     public required EnterWidgets Enter { get; init; }
+
+    private double? ShopBalance => _presenter.UserData?.BalanceShop?.CurrentBalance;
 
     /// <returns>Whether the list filled any card.</returns>
     public bool SetDisplayPlaces(PlaceData[] places)
@@ -32,6 +39,7 @@ public sealed partial class MainMenuPageView
             card.SetData(place);
             card.SetShowUnlock_ButtonListener(() => OnShowUnlockPanel(card));
             card.SetEnterPlace_ButtonListener(() => OnShowEnterPanel(card));
+            card.ShowShopBalance(ShopBalance);
             filled = true;
         }
 
@@ -44,6 +52,7 @@ public sealed partial class MainMenuPageView
         if (CardOf(place) is not { } card)
             return;
         card.SetData(place);
+        card.ShowShopBalance(ShopBalance);
         card.UnlockAnim.Restart();
     }
 
@@ -63,6 +72,8 @@ public sealed partial class MainMenuPageView
         Unlock.ImgUnlock.Sprite = placeItem.Image;
         Unlock.NameConfirm.Text = placeItem.Name;
         Unlock.PriceUnlock.Text = Unlock.PriceConfirm.Text = placeItem.Price;
+        _unlocking = placeItem;
+        ShowUnlockShortfall();
         Unlock.BtnUnlock.SetOnClick(() => OnShowConfirmUnlockPanel(placeItem.Id));
         NavigationService.NavigateTo(AppRoutes.UnlockRegion).Forget();
     }
@@ -76,6 +87,23 @@ public sealed partial class MainMenuPageView
         Enter.BtnEnterConfirm.Active = true;
         Enter.BtnEnterConfirm.SetOnClick(() => OnEnterPlaceClicked(placeItem.Id));
         NavigationService.NavigateTo(AppRoutes.EnterRegion).Forget();
+    }
+
+    // The purchase goes as before whatever these say: the backend decides.
+    private void ShowShopBalance(UserData? user)
+    {
+        if (user is null)
+            return;
+        foreach (var card in PlaceItems)
+            card.ShowShopBalance(user.BalanceShop?.CurrentBalance);
+        ShowUnlockShortfall();
+    }
+
+    private void ShowUnlockShortfall()
+    {
+        var sentence = _unlocking?.ShortfallSentence;
+        foreach (var (price, note) in Unlock.Prices)
+            Shortfall.Show(price, note, sentence);
     }
 
     private PlaceItemView? CardOf(PlaceData place) => PlaceItems.FirstOrDefault(card => card.Env == place.Env);
@@ -109,7 +137,8 @@ public sealed partial class MainMenuPageView
         Button BtnUnlock,
         Label NameConfirm,
         Label PriceConfirm,
-        Button BtnUnlockConfirm);
+        Button BtnUnlockConfirm,
+        IReadOnlyList<(Label Price, FieldHint Shortfall)> Prices);
 
     /// <summary>The enter page. Its button stays hidden until a card has given it a place to enter.</summary>
     public sealed record EnterWidgets(BasePagePanel Page, Label TittleEnter, Label DescriptionEnter, Image ImgEnter, Button BtnEnterConfirm);

@@ -35,6 +35,7 @@ public sealed partial class MainMenuPageView : BasePagePanel, ILateUpdatable
     {
         (_presenter, _audioService) = (presenter, audioService);
         presenter.SetView(this);
+        presenter.OnUserDataUpdated += ShowShopBalance;
         presenter.OnGetListPlaceAsync().Forget();
     }
 
@@ -76,6 +77,8 @@ public sealed partial class MainMenuPageView : BasePagePanel, ILateUpdatable
 
     void ILateUpdatable.LateUpdate(float deltaTime) =>
         Announcements.Active = NavigationService is { CurrentRoute: AppRoutes.MainMenu, IsOpening: false };
+
+    protected override void OnDestroyed() => _presenter?.OnUserDataUpdated -= ShowShopBalance;
 
     protected override void OnStart()
     {

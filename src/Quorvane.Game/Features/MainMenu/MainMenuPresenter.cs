@@ -40,6 +40,13 @@ public sealed partial class MainMenuPresenter(
 
     public UserData? UserData => userRepository.CurrentUser;
 
+    /// <summary>The cached user changed, or went with a deactivated account.</summary>
+    public event Action<UserData?>? OnUserDataUpdated
+    {
+        add => userRepository.OnUserDataUpdated += value;
+        remove => userRepository.OnUserDataUpdated -= value;
+    }
+
     /// <summary>The player has no referrer, and no code was ever accepted on this device.</summary>
     public bool NeedsReferralCode => UserData is { Referrer: null or "" } && preferences.GetInt(ReferralAcceptedKey) == 0;
 

@@ -8,6 +8,7 @@ using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Features.Banner;
 using Quorvane.Game.Features.Tutorial;
+using Quorvane.Game.Shell.Common;
 using Quorvane.Game.Shell.TopBar;
 
 namespace Quorvane.Game.Features.MainMenu;
@@ -51,7 +52,7 @@ public static class MainMenuScene
             Ui.Row(Metrics.Large, heading, reload).Justified(Align.Center),
             Ui.Row(Metrics.Huge, cards.Select(card => card.Owner))).At(Anchor.Center);
 
-        InputField name = Ui.Input("Your name"), code = Ui.Input("Referral code");
+        InputField name = NameField.Input("Your name"), code = Ui.Input("Referral code");
         ChunkyButton saveName = Ui.PrimaryButton("That's me!"), sendCode = Ui.PrimaryButton("Send code");
         referralFill = new ReferralCodeFill { InputReferralCode = code, TextReferralCode = Ui.Heading() };
         Dialog namePrompt = NamePrompt(name, saveName), referralPrompt = ReferralPrompt(referralFill, sendCode);
@@ -110,7 +111,7 @@ public static class MainMenuScene
             Palette.Go,
             Ui.Picture(Spots.NameTag),
             Ui.Body("What shall we write on your lab coat?").Centered(),
-            Ui.Field("Name", name),
+            NameField.Build(name, save),
             Ui.Actions(save)).Hidden().Set(prompt => prompt.Close.Hidden());
     }
 

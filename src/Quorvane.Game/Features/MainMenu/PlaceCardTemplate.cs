@@ -23,8 +23,10 @@ internal static class PlaceCardTemplate
             .At(Anchor.TopRight, Metrics.Medium)
             .Hidden();
         var owned = Ui.Chip(Glyph.CheckBold, "Unlocked", Palette.Go).At(Anchor.TopRight, Metrics.Medium).Hidden();
+        var shortfallText = Ui.Tag().Named($"Shortfall {env}");
+        var shortfall = Ui.Chip(Glyph.AlertCircle, shortfallText, Palette.Danger).At(Anchor.Bottom, Metrics.Medium).Hidden();
         var flash = new Panel { Radius = PictureRadius };
-        var picture = Ui.Overlay(new Image { Sprite = sprite, Fit = ImageFit.Cover, Radius = PictureRadius }, padlock, owned, flash);
+        var picture = Ui.Overlay(new Image { Sprite = sprite, Fit = ImageFit.Cover, Radius = PictureRadius }, padlock, owned, shortfall, flash);
 
         var price = Ui.Amount(Currency.Shop);
         var unlock = new ChunkyButton(Palette.Shop, "Unlock") { Name = $"Unlock place {env}" }.Hidden();
@@ -62,6 +64,8 @@ internal static class PlaceCardTemplate
             LockedLook = padlock,
             OwnedLook = owned,
             UnlistedLook = unlisted,
+            ShortfallLook = shortfall,
+            ShortfallText = shortfallText,
             UnlockAnim = celebrate,
         });
     }

@@ -1,8 +1,10 @@
 using System.Globalization;
+using Quorvane.Art.Theme;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;
 
@@ -13,6 +15,8 @@ public sealed class PlaceItemView : Component<Button>
     private const string PriceFormat = "0.###############";
 
     private bool _isOwned;
+    private double _price;
+    private double? _shopBalance;
 
     /// <summary>The card shows the server's place that has the same env.</summary>
     public string Env { get; init; } = "1";
@@ -33,6 +37,11 @@ public sealed class PlaceItemView : Component<Button>
 
     public required Widget OwnedLook { get; init; }
 
+    /// <summary>Says, on the picture, how many gems the price lacks.</summary>
+    public required Widget ShortfallLook { get; init; }
+
+    public required Label ShortfallText { get; init; }
+
     /// <summary>What stands in for the buttons until the card is filled.</summary>
     public required Widget UnlistedLook { get; init; }
 
@@ -48,13 +57,24 @@ public sealed class PlaceItemView : Component<Button>
 
     public string? Id { get; private set; }
 
+    /// <summary>What the price lacks, for display only; null when the balance covers it or the place is owned.</summary>
+    public string? ShortfallSentence => _isOwned || Id is null ? null : Shortfall.Sentence(_price, _shopBalance);
+
     public void SetData(PlaceData data)
     {
         Name = data.Name;
         PriceText.Text = data.Price.ToString(PriceFormat, CultureInfo.InvariantCulture);
+        _price = data.Price;
         _isOwned = data.Owned;
         Id = data.Id;
         UpdateUI();
+    }
+
+    /// <summary>Shows the price in the danger colour, and what it lacks, while the balance is short of it.</summary>
+    public void ShowShopBalance(double? shopBalance)
+    {
+        _shopBalance = shopBalance;
+        ShowShortfall();
     }
 
     public void SetShowUnlock_ButtonListener(Action action) => UnlockPlaceBtn.SetOnClick(action);
@@ -69,5 +89,14 @@ public sealed class PlaceItemView : Component<Button>
         UnlistedLook.Active = false;
         UnlockPlaceBtn.Active = LockedLook.Active = !_isOwned;
         EnterPlaceBtn.Active = OwnedLook.Active = _isOwned;
+        ShowShortfall();
+    }
+
+    private void ShowShortfall()
+    {
+        var sentence = ShortfallSentence;
+        ShortfallLook.Active = sentence is not null;
+        ShortfallText.Text = sentence;
+        PriceText.Color = sentence is null ? Palette.Ink : Palette.Danger;
     }
 }

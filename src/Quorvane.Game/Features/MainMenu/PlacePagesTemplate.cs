@@ -23,8 +23,18 @@ internal static class PlacePagesTemplate
             .Padded(new Insets(Top: Metrics.Small));
         AmountLabel price = Ui.Amount(Currency.Shop, TextStyles.Title), finalPrice = Ui.Amount(Currency.Shop, TextStyles.Title);
         ChunkyButton later = Ui.SecondaryButton("Not now"), unlock = new(Palette.Shop, "Unlock", Glyph.LockOpenVariant);
+        FieldHint shortfall = new(""), finalShortfall = new("");
         var dialog = Page(
-            Glyph.Lock, "Unlock", Palette.Shop, picture, description, perks, Ui.Spacer(), Ui.Cost("Price", price), Ui.Actions(later, unlock));
+            Glyph.Lock,
+            "Unlock",
+            Palette.Shop,
+            picture,
+            description,
+            perks,
+            Ui.Spacer(),
+            Ui.Cost("Price", price),
+            shortfall.Named("Unlock shortfall").Hidden(),
+            Ui.Actions(later, unlock));
 
         var name = Ui.Title().Centered();
         ChunkyButton cancel = Ui.SecondaryButton("Cancel"), confirm = Ui.PrimaryButton("Confirm", Glyph.CheckBold).Deliberate();
@@ -35,13 +45,16 @@ internal static class PlacePagesTemplate
             Ui.Picture(Spots.Unlock),
             Ui.Column(0, name, Ui.Caption("The gems are taken from your shop balance.").Centered()),
             Ui.Cost("You pay", finalPrice),
+            finalShortfall.Hidden(),
             Ui.Actions(cancel, confirm)));
         confirmation.Add(new BaseSubPanel(MainMenuPageView.ConfirmUnlockId));
 
         var page = dialog.Attach(new SimplePagePanel());
         foreach (var back in new[] { later, dialog.Close, cancel, confirmation.Close })
             back.OnClick += page.Back;
-        return new(page, dialog.Title, description, price.Value, picture, unlock, name, finalPrice.Value, confirm);
+        return new(
+            page, dialog.Title, description, price.Value, picture, unlock, name, finalPrice.Value, confirm,
+            [(price.Value, shortfall), (finalPrice.Value, finalShortfall)]);
     }
 
     // A banner can open this page before any card has, so it starts with something to say.

@@ -31,7 +31,7 @@ public static class ProfileTemplate
             Ui.Actions(changeName, changeAvatar));
         dialog.Card.Sized(CardWidth);
 
-        var input = Ui.Input("Your new name");
+        var input = NameField.Input("Your new name");
         var save = Ui.PrimaryButton("Save", Glyph.CheckBold);
         var page = dialog.Attach(new ProfilePageView
         {
@@ -60,7 +60,7 @@ public static class ProfileTemplate
     {
         var cancel = Ui.SecondaryButton("Cancel");
         var panel = Ui.Dialog(
-            Glyph.Pencil, "Change your name", Palette.Go, Ui.Picture(Spots.NameTag), Ui.Field("Username", input), Ui.Actions(cancel, save));
+            Glyph.Pencil, "Change your name", Palette.Go, Ui.Picture(Spots.NameTag), NameField.Build(input, save), Ui.Actions(cancel, save));
         page.AddSubPanel(ProfilePageView.NamePanel, panel, cancel);
     }
 

@@ -42,8 +42,8 @@ public static class OpeningTutorial
                 Hint(Key(Glyph.Mouse), "Drag to look"))),
         new(
             "You're all set",
-            "Press E to use what is in front of you and V to change the view. The camera button takes photos, and Escape always goes back.",
-            Strip(64, Hint(Key("E"), "Use"), Hint(Key("V"), "View"), Hint(Key(Glyph.Camera), "Photos"), Hint(Key("Esc", 1.5f), "Back"))),
+            "Press E to use what is in front of you and V to change the view. The camera button takes photos. Escape closes what is open, and with nothing open asks whether to quit.",
+            Strip(64, Hint(Key("E"), "Use"), Hint(Key("V"), "View"), Hint(Key(Glyph.Camera), "Photos"), Hint(Key("Esc", 1.5f), "Close"))),
     ];
 
     private static Widget Strip(float gap, params IEnumerable<Widget> items) => Ui.Row(gap, items).Justified(Align.Center);

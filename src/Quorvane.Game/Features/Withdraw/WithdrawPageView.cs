@@ -31,6 +31,9 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
 
     public required Label EstimateWithdraw { get; init; }
 
+    /// <summary>Each stands for an amount that is shown once the maximum is filled, and says so.</summary>
+    public required IReadOnlyList<(Widget Amount, Widget Placeholder)> Unfilled { get; init; }
+
     /// <summary>Says that the estimate lacks the fees, and offers to ask for them again.</summary>
     public required Widget FeesUnknown { get; init; }
 
@@ -88,6 +91,8 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
             return;
         var balance = _withdrawPresenter.UserData?.BalanceGame?.CurrentBalance ?? 0;
         var fees = _withdrawPresenter.Fees.GetValueOrDefault();
+        foreach (var (amount, placeholder) in Unfilled)
+            (amount.Active, placeholder.Active) = (true, false);
         Amount.Text = FormatBalance.Format(balance);
         EstimateCalculate.Text = fees.Breakdown(balance);
         EstimateWithdraw.Text = FormatBalance.Format(fees.Net(balance));

@@ -27,10 +27,12 @@ public static class WithdrawTemplate
     {
         var network = Ui.Dropdown(WalletNetworks.All);
         var wallet = new InputField { Placeholder = "Paste your wallet address", MaxLength = LongestAddress, Style = AddressStyle };
-        var amount = Ui.Amount(Currency.Game).Set(label => label.Value.Text = "-");
+        var amount = Ui.Amount(Currency.Game).Hidden();
+        var amountPlaceholder = Ui.Text("All your coins", TextStyles.Body).Colored(Palette.MutedInk.Faded(0.75f));
         var max = new ChunkyButton(Palette.Game, "Max").Compact().Sized(80);
         var breakdown = Ui.Caption("Press Max to see the fees. A withdrawal always takes all of your coins.");
-        var net = Ui.Amount(Currency.Game, TextStyles.Display).Set(label => label.Value.Text = "-");
+        var net = Ui.Amount(Currency.Game, TextStyles.Display).Hidden();
+        var netPlaceholder = Ui.Heading("Your coins, less the fees").Colored(Palette.MutedInk.Faded(0.75f));
         var reloadFees = Ui.IconButton("Load the fees", Glyph.Refresh, Palette.Card, Metrics.Huge + Metrics.Tiny);
         var feesUnknown = Ui.Row(Metrics.Small, Ui.Chip(Glyph.Alert, "Fees not loaded, so not counted yet", Palette.Hungry).Growing(), reloadFees);
         var bind = Ui.SecondaryButton("Set up authenticator", Glyph.ShieldKey).Compact();
@@ -38,8 +40,8 @@ public static class WithdrawTemplate
         var form = Ui.Column(
             Metrics.Medium - Metrics.Tiny,
             Ui.Field("Wallet address", wallet),
-            Ui.Row(Metrics.Medium, Ui.Field("Network", network).Sized(NetworkWidth), Ui.Field("Amount", AmountBox(amount, max)).Growing()),
-            Estimate(net, breakdown, feesUnknown.Hidden()).Growing(),
+            Ui.Row(Metrics.Medium, Ui.Field("Network", network).Sized(NetworkWidth), Ui.Field("Amount", AmountBox(Ui.Overlay(amount, amountPlaceholder.At(Anchor.Left)), max)).Growing()),
+            Estimate(Ui.Overlay(net, netPlaceholder.At(Anchor.Left)).Sized(height: Metrics.ControlHeight - Metrics.Small), breakdown, feesUnknown.Hidden()).Growing(),
             bind,
             withdraw);
 
@@ -90,6 +92,7 @@ public static class WithdrawTemplate
             Amount = amount.Value.Named("Amount"),
             EstimateCalculate = breakdown.Named("Breakdown"),
             EstimateWithdraw = net.Value.Named("Net amount"),
+            Unfilled = [(amount, amountPlaceholder), (net, netPlaceholder)],
             FeesUnknown = feesUnknown,
             Summaries = [toConfirm, toSend],
             MaxWithdrawButton = max,
@@ -121,7 +124,7 @@ public static class WithdrawTemplate
         return window.With(new WithdrawLifetimeScope(page));
     }
 
-    private static Panel AmountBox(AmountLabel amount, Button max) => new Panel
+    private static Panel AmountBox(Widget amount, Button max) => new Panel
     {
         Color = Palette.Well,
         Radius = Metrics.ControlRadius - Metrics.Tiny,
@@ -129,7 +132,7 @@ public static class WithdrawTemplate
         Padding = new Insets(Metrics.Small + Metrics.Tiny, Right: Metrics.Tiny),
     }.Holding(Ui.Row(Metrics.Small, amount.Growing(), max));
 
-    private static Panel Estimate(AmountLabel net, Label breakdown, Widget warning) => Ui
+    private static Panel Estimate(Widget net, Label breakdown, Widget warning) => Ui
         .Well(Ui.Row(Metrics.Small, Ui.Picture(Spots.Coins, 80), Ui.Column(0, Ui.Tag("You receive"), net).Growing()), breakdown.Centered(), warning)
         .Justified(Align.Center)
         .Set(well => well.Color = Palette.Game.Lighter(0.86f));

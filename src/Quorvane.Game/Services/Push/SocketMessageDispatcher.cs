@@ -39,7 +39,7 @@ public sealed class SocketMessageDispatcher(
         if (ReadDepositBalance(rawMessage) is not { } balance)
             return;
         userRepository.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = balance);
-        globalUIService.ShowDepositSuccess(true);
+        globalUIService.ShowDepositSuccess(true, balance);
     }
 
     // The amount is nullable so that a record without one is dropped, where the shared record would read as a balance of 0.

@@ -54,5 +54,5 @@ public sealed class GlobalUIPresenter : IGlobalUIService, IApiErrorHandler
 
     public void ShowAccountCollide() => _view.ShowAccountCollide();
 
-    public void ShowDepositSuccess(bool active) => _view.SetDepositSuccess(active);
+    public void ShowDepositSuccess(bool active, double? shopBalance = null) => _view.SetDepositSuccess(active, shopBalance);
 }

@@ -20,6 +20,8 @@ public static class GlobalUITemplate
         var alertMessage = Ui.Body().Centered();
         ChunkyButton ok = Ui.PrimaryButton("OK"), reload = Ui.PrimaryButton("Reload", Glyph.Reload), update = Ui.PrimaryButton("Update", Glyph.Download);
 
+        var depositBalance = Ui.Amount(Currency.Shop, TextStyles.Title);
+        var depositLine = Ui.Total("Your shop balance", depositBalance);
         var view = new GlobalUIView
         {
             WindowLayer = Ui.Overlay(),
@@ -35,7 +37,9 @@ public static class GlobalUITemplate
                 Glyph.AlertCircle, "Alert", Palette.Danger, Ui.Picture(Spots.Sad, 128), Ui.Scroll(alertMessage, LongestAlert), Ui.Actions(ok)),
             AlertMessage = alertMessage,
             DepositSuccessPanel = Ui.Notice(
-                Glyph.DiamondStone, "Deposit received", Palette.Shop, Spots.Gems, "Your payment has arrived, and the gems are in your shop balance.", "Great!"),
+                Glyph.DiamondStone, "Deposit received", Palette.Shop, Spots.Gems, "Your payment has arrived, and the gems are in your shop balance.", "Great!", depositLine),
+            DepositBalance = depositBalance.Value.Named("Deposit shop balance"),
+            DepositBalanceLine = depositLine,
             NetworkErrorPanel = Issue(
                 Glyph.WifiOff, "No connection", Spots.Offline, "The lab can't be reached. Check your connection, then try again.", reload),
             ForceUpdatePanel = Issue(

@@ -46,6 +46,12 @@ public sealed class GlobalUIView : Component
 
     public required Dialog DepositSuccessPanel { get; init; }
 
+    /// <summary>The shop balance that the deposit has made, on the deposit-success panel.</summary>
+    public required Label DepositBalance { get; init; }
+
+    /// <summary>Holds <see cref="DepositBalance"/>; hidden when the push gave none to show.</summary>
+    public required Widget DepositBalanceLine { get; init; }
+
     public required Widget LoadingOverlay { get; init; }
 
     public required Label LoadingText { get; init; }
@@ -126,8 +132,10 @@ public sealed class GlobalUIView : Component
 
     public void HideAccountCollide() => AccountCollidePanel.Dismiss();
 
-    public void SetDepositSuccess(bool active)
+    public void SetDepositSuccess(bool active, double? shopBalance = null)
     {
+        DepositBalance.Text = shopBalance is { } balance ? FormatBalance.Format(balance) : "";
+        DepositBalanceLine.Active = shopBalance is not null;
         if (active)
             DepositSuccessPanel.Present();
         else

@@ -15,16 +15,20 @@ public static class Sets
     private static readonly SKSizeI Square = new(1, 1), Wide = new(16, 9);
     private static readonly Vector3 TubeEye = new(2.2f, 2.6f, 7), TubeMiddle = new(0, 1.3f, 0);
 
-    /// <summary>Each animal idle, at work, sick, eating, and finished in its tube; the tube shut and lit; the keeper standing and running.</summary>
-    public static Kind AllModels() => new("models", (256, 256), 5,
+    /// <summary>
+    /// Each animal idle, at work, hungry and sick in its tube, eating, and finished in its tube; the tube shut and lit; the keeper
+    /// standing and running.
+    /// </summary>
+    public static Kind AllModels() => new("models", (256, 256), 6,
     [
         .. Enum.GetValues<Species>().SelectMany(species => new[]
         {
             Animal(species, "idle", "Idle", 0.3f),
-            Animal(species, "working", "Work", 0.2f),
-            Animal(species, "sick", "Sick", 0.3f),
+            Animal(species, "working", "Work", 0.2f, animal => animal.WorkEffect),
+            Animal(species, "hungry", "Hungry", 0.3f, animal => animal.HungryEffect),
+            Animal(species, "sick", "Sick", 0.3f, animal => animal.SickEffect),
             Animal(species, "eating", "Eat", 0.5f),
-            Finished(species),
+            Animal(species, "finished", "Idle", 0.3f, animal => animal.EnergyFullEffect),
         }),
         Tube("shut", unlocked: false),
         Tube("lit", unlocked: true),
@@ -33,8 +37,9 @@ public static class Sets
     ]);
 
     /// <summary>
-    /// Each place with six tubes, four of them lit and working, through the keeper's eyes on arrival, from the top-down view that
-    /// follows the keeper, and from high above. The fields of view are those that the game's cameras fit to a 16:9 window.
+    /// Each place with six tubes, four of them lit with an animal at work, hungry, sick and finished, through the keeper's eyes on
+    /// arrival, from the top-down view that follows the keeper, and from high above. The fields of view are those that the game's
+    /// cameras fit to a 16:9 window.
     /// </summary>
     public static Kind AllPlaces() => new("places", (640, 360), 3,
     [
@@ -46,30 +51,25 @@ public static class Sets
         }),
     ]);
 
-    private static Exhibit Animal(Species species, string look, string state, float moment) =>
+    // The looks that the game shows in a lit tube are photographed in one; the animator cuts to a fixed point of the state.
+    private static Exhibit Animal(Species species, string look, string state, float moment, Func<AnimalModel, WorldObject>? effect = null) =>
         new($"{species} {look}", Square, (studio, size) =>
         {
             var animal = AnimalModel.Mould(species)();
-            var set = Stage(new Vector3(1.2f, 1.35f, 3.6f), new Vector3(0, 0.62f, 0), 30, animal.Root);
-            return studio.Shoot(set, size, pose: () =>
-            {
-                animal.Animator.SetBool("IsWork", state == "Work");
-                animal.Animator.SetBool("IsSick", state == "Sick");
-                animal.Animator.Play(state, moment);
-                animal.WorkEffect.Active = state == "Work" && !studio.Steady;
-            });
-        });
+            animal.Animator.SetBool("IsWork", state == "Work");
+            animal.Animator.SetBool("IsSick", state is "Sick" or "Hungry");
+            effect?.Invoke(animal).Active = true;
+            var pose = () => animal.Animator.Play(state, moment);
+            if (effect is null || state == "Work")
+                return studio.Shoot(Stage(new Vector3(1.2f, 1.35f, 3.6f), new Vector3(0, 0.62f, 0), 30, animal.Root), size, pose: pose);
 
-    private static Exhibit Finished(Species species) => new($"{species} finished", Square, (studio, size) =>
-    {
-        var tube = TubeModel.Build();
-        tube.Animator.SetBool("IsUnlock", true);
-        var animal = AnimalModel.Mould(species)();
-        animal.Root.Position = new Vector3(0, TubeModel.AnimalHeight, 0);
-        animal.EnergyFullEffect.Active = true;
-        tube.Root.Add(animal.Root);
-        return studio.Shoot(Stage(TubeEye, TubeMiddle, 30, tube.Root), size, play: 3, pose: () => animal.Animator.Play("Idle", 0.3f));
-    });
+            var tube = TubeModel.Build();
+            tube.Animator.SetBool("IsUnlock", true);
+            animal.Root.Position = new Vector3(0, TubeModel.AnimalHeight, 0);
+            tube.Root.Add(animal.Root);
+            var middle = new Vector3(0, TubeModel.AnimalHeight + 0.75f, 0);
+            return studio.Shoot(Stage(middle + new Vector3(1.1f, 0.75f, 4.2f), middle, 30, tube.Root), size, play: 3, pose: pose);
+        });
 
     private static Exhibit Tube(string look, bool unlocked) => new($"Tube {look}", Square, (studio, size) =>
     {
@@ -91,8 +91,14 @@ public static class Sets
         new($"Place {env} {view}", Wide, (studio, size) =>
         {
             var place = Place.Build(env);
-            var animals = new List<AnimalModel>();
-            Species[] residents = [Species.Bunny, Species.Fox, Species.Frog, Species.Panda];
+            var poses = new List<Action>();
+            (Species Species, string State, Func<AnimalModel, WorldObject> Effect)[] residents =
+            [
+                (Species.Bunny, "Work", animal => animal.WorkEffect),
+                (Species.Fox, "Hungry", animal => animal.HungryEffect),
+                (Species.Frog, "Sick", animal => animal.SickEffect),
+                (Species.Panda, "Idle", animal => animal.EnergyFullEffect),
+            ];
             foreach (var (spot, index) in Place.TubeSpots.Select((spot, index) => (spot, index)))
             {
                 var tube = TubeModel.Build();
@@ -101,12 +107,16 @@ public static class Sets
                 place.Add(tube.Root);
                 if (index >= residents.Length)
                     continue;
+                var (species, state, effect) = residents[index];
                 tube.Animator.SetBool("IsUnlock", true);
-                var animal = AnimalModel.Mould(residents[index])();
+                var animal = AnimalModel.Mould(species)();
                 animal.Root.Position = spot.Position + new Vector3(0, TubeModel.AnimalHeight, 0);
                 animal.Root.Yaw = spot.Yaw;
+                animal.Animator.SetBool("IsWork", state == "Work");
+                animal.Animator.SetBool("IsSick", state is "Sick" or "Hungry");
+                effect(animal).Active = true;
                 place.Add(animal.Root);
-                animals.Add(animal);
+                poses.Add(() => animal.Animator.Play(state, 0.3f));
             }
 
             // The first-person camera is the keeper's eyes.
@@ -120,12 +130,7 @@ public static class Sets
 
             var camera = place.Add(new WorldObject { new Camera { FieldOfView = fieldOfView } });
             (camera.Position, camera.Rotation) = (eye, WorldObject.Euler(pitch, 0, 0));
-            return studio.Shoot(place, size, play: 3, pose: () => animals.ForEach(animal =>
-            {
-                animal.Animator.SetBool("IsWork", true);
-                animal.Animator.Play("Work", 0.2f);
-                animal.WorkEffect.Active = !studio.Steady;
-            }));
+            return studio.Shoot(place, size, play: 3, pose: () => poses.ForEach(pose => pose()));
         });
 
     // A floor that fades into the sky, lit as a meadow is, with the camera looking at the model.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Quorvane.Desktop;
 using Quorvane.Desktop.Window;
 using Quorvane.Engine.Input;
@@ -13,6 +14,12 @@ namespace Quorvane.Benchmarks;
 internal sealed class Scenarios(Pilot pilot)
 {
     public static readonly string[] QualityNames = ["low", "medium", "high"];
+
+    /// <summary>How long the soak stays in a place, in minutes, and how often it takes a sample, in seconds.</summary>
+    public const string SoakMinutesVariable = "QUORVANE_SOAK_MINUTES", SoakSampleSecondsVariable = "QUORVANE_SOAK_SAMPLE_SECONDS";
+
+    /// <summary>When set, every sample is followed by one taken after the game's own tidying, to tell garbage from what is kept.</summary>
+    public const string SoakSettleVariable = "QUORVANE_SOAK_SETTLE";
 
     private const string SignInButton = "Sign in with Google";
     private const string LeaveButton = "Leave place";
@@ -68,7 +75,7 @@ internal sealed class Scenarios(Pilot pilot)
         await pilot.Click(SignInButton);
         await pilot.Click("Veteran");
         await pilot.WaitForControl("Enter");
-        await (scenario switch { "trade" => Trade(), "trips" => Trips(), _ => Walk(env: scenario[^1..]) });
+        await (scenario switch { "trade" => Trade(), "trips" => Trips(), "soak" => Soak(), _ => Walk(env: scenario[^1..]) });
     }
 
     private async Task Walk(string env)
@@ -133,6 +140,35 @@ internal sealed class Scenarios(Pilot pilot)
 
         Subject.Report("scene_growth_mb", await SettledMegabytes() - before);
     }
+
+    // Stands still in a place, touching nothing, as a player who has walked away does.
+    private async Task Soak()
+    {
+        var length = TimeSpan.FromMinutes(Setting(SoakMinutesVariable, 60));
+        var every = TimeSpan.FromSeconds(Setting(SoakSampleSecondsVariable, 60));
+        await Enter("1");
+        Subject.ReportSample(MemorySample.Header);
+        var settleEach = Setting(SoakSettleVariable, 0) > 0;
+        var watch = Stopwatch.StartNew();
+        for (var next = TimeSpan.Zero; next <= length; next += every)
+        {
+            while (watch.Elapsed < next)
+                await pilot.Wait(0.25f);
+            Subject.ReportSample(MemorySample.Take(watch.Elapsed).Row);
+            if (settleEach || next + every > length)
+                Subject.ReportSample(await Settled(watch));
+        }
+    }
+
+    // Marked by a negative minute, so that the table keeps one kind of row.
+    private async Task<string> Settled(Stopwatch watch)
+    {
+        await SettledMegabytes();
+        return MemorySample.Take(-watch.Elapsed).Row;
+    }
+
+    private static double Setting(string variable, double otherwise) =>
+        Environment.GetEnvironmentVariable(variable) is { Length: > 0 } text ? double.Parse(text, CultureInfo.InvariantCulture) : otherwise;
 
     private async Task Enter(string env)
     {

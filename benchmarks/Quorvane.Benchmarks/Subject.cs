@@ -12,6 +12,7 @@ internal static class Subject
     public const string FirstPicture = "start_ms";
 
     private const string Mark = "@figure ";
+    private const string SampleMark = "@sample ";
 
     // Under the dotnet host the program is named on its command line; published with its own runtime, it is the process itself.
     private static string[] Host => Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? [typeof(Subject).Assembly.Location] : [];
@@ -20,7 +21,12 @@ internal static class Subject
 
     public static void Report(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{Mark}{name} {value}"));
 
-    public static Dictionary<string, double> Launch(params string[] args)
+    /// <summary>Hands a line of a series to the suite as soon as it is taken, for runs too long to wait for.</summary>
+    public static void ReportSample(string line) => Console.WriteLine(SampleMark + line);
+
+    public static Dictionary<string, double> Launch(params string[] args) => Launch(_ => { }, args);
+
+    public static Dictionary<string, double> Launch(Action<string> onSample, params string[] args)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!, [.. Host, Flag, .. args]) { RedirectStandardOutput = true };
         var figures = new Dictionary<string, double>();
@@ -30,6 +36,8 @@ internal static class Subject
         {
             if (line.StartsWith(Mark, StringComparison.Ordinal) && line.Split(' ') is [_, var name, var value])
                 figures[name] = name == FirstPicture ? sinceLaunch.Elapsed.TotalMilliseconds : double.Parse(value, CultureInfo.InvariantCulture);
+            else if (line.StartsWith(SampleMark, StringComparison.Ordinal))
+                onSample(line[SampleMark.Length..]);
         }
 
         process.WaitForExit();

@@ -22,6 +22,10 @@ internal sealed class Suite(SandboxServer server)
         (string Name, Action Run)[] parts = [("start", suite.Start), ("walk", suite.Walk), ("trade", suite.Trade), ("trips", suite.Trips)];
         foreach (var (_, run) in parts.Where(part => only.Length == 0 || only.Contains(part.Name)))
             run();
+
+        // An hour long, so only when it is named.
+        if (only.Contains("soak"))
+            suite.Soak();
     }
 
     private static void Print(string name, double value) => Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
@@ -76,6 +80,40 @@ internal sealed class Suite(SandboxServer server)
             Print(name, value);
     }
 
+    // Every sample goes to a table as it is taken, so that a long run can be watched, and one cut short keeps what it took.
+    private void Soak()
+    {
+        Stock((env, tube) => new Animal(env, tube, Workers[tube - 1]));
+        var table = Path.Combine(AppContext.BaseDirectory, "soak.tsv");
+        var samples = new List<MemorySample>();
+        using (var writer = new StreamWriter(table) { AutoFlush = true })
+        {
+            Play("soak", line =>
+            {
+                writer.WriteLine(line);
+                if (line != MemorySample.Header)
+                    samples.Add(MemorySample.Parse(line));
+            });
+        }
+
+        var settled = samples.FindAll(sample => sample.Minute < 0);
+        samples.RemoveAll(sample => sample.Minute < 0);
+
+        Console.WriteLine($"soak_table {table}");
+        foreach (var sample in samples.Where((sample, index) => index == samples.Count - 1 || (sample.Minute >= 1 ? Math.Round(sample.Minute) % 10 == 0 : index == 0)))
+        {
+            var minute = Math.Round(sample.Minute);
+            Print($"soak_working_set_mb_{minute}", sample.WorkingSetMb);
+            Print($"soak_private_mb_{minute}", sample.PrivateMb);
+            Print($"soak_managed_mb_{minute}", sample.ManagedMb);
+        }
+
+        var half = samples[samples.Count / 2];
+        Print("soak_second_half_growth_mb", samples[^1].PrivateMb - half.PrivateMb);
+        Print("soak_settled_private_mb", settled[^1].PrivateMb);
+        Print("soak_settled_managed_mb", settled[^1].ManagedMb);
+    }
+
     private void Stock(Func<string, int, Animal?> animalFor) => server.Arrange(PracticeAccounts.Veteran, player =>
     {
         player.Places.Clear();
@@ -84,14 +122,14 @@ internal sealed class Suite(SandboxServer server)
         player.Animals.AddRange(player.Places.SelectMany(_ => Enumerable.Range(1, Catalogue.TubesPerPlace), animalFor).OfType<Animal>());
     });
 
-    private Dictionary<string, double> Play(string scenario)
+    private Dictionary<string, double> Play(string scenario, Action<string>? onSample = null)
     {
         var folder = Directory.CreateTempSubdirectory("quorvane-bench-");
         try
         {
             var environment = Path.Combine(folder.FullName, "env");
             File.WriteAllText(environment, server.EnvironmentFile);
-            return Subject.Launch(scenario, "--env", environment, "--data-dir", folder.FullName);
+            return Subject.Launch(onSample ?? (_ => { }), scenario, "--env", environment, "--data-dir", folder.FullName);
         }
         finally
         {

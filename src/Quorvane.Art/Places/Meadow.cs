@@ -62,10 +62,15 @@ internal static class Meadow
 
     private static void Plant(Site site)
     {
-        (float, float, float)[] blossoming = [(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 18.5f, 0.9f), (152, 18.4f, 0.85f)];
+        // The two behind the arrival spot stand further out than the camera overhead ever goes, whose view they would fill.
+        (float, float, float)[] blossoming = [(-43, 14.5f, 1.45f), (47, 15.5f, 1.4f), (-138, 30, 0.9f), (152, 30, 0.85f)];
         foreach (var (heading, distance, size) in blossoming)
         {
-            site.CloseUp(() => site.LeafyTree(Polar(heading, distance), size, Blossom));
+            void Tree() => site.LeafyTree(Polar(heading, distance), size, Blossom);
+            if (distance < WalkableRadius)
+                site.CloseUp(Tree);
+            else
+                Tree();
             site.Emit(site.Ground(Polar(heading, distance), 2.2f * size), new ParticleEmitter
             {
                 Shape = ParticleShape.Leaf,

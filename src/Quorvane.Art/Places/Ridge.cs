@@ -50,6 +50,9 @@ internal static class Ridge
         site.LightPool(Polar(-14, 14).Raised(0.03f), 4, 0x80FF9E2C);
         site.Dish(Polar(22, 19.5f), 1.35f, Livery);
         site.Campfire(Polar(82, 15), Stone);
+
+        // Seen from above, the camera looks at the fire over the ground on its near side: nothing tall may stand there.
+        site.Reserve(Polar(82, 15) - new Vector2(0, 3.5f), 3);
         site.Bench(Polar(80, 17.2f));
         site.Bench(Polar(-150, 12.4f));
         site.Snowman(Polar(-78, 12.8f), Snow, Livery);
@@ -64,7 +67,7 @@ internal static class Ridge
     private static void Plant(Site site)
     {
         (float Heading, float Distance, float Size)[] pines =
-            [(-46, 14, 1.6f), (-39, 18.5f, 1.9f), (-58, 16.5f, 1.3f), (45, 14, 1.5f), (36, 18, 1.85f), (57, 17, 1.7f), (104, 17.5f, 1.2f)];
+            [(-46, 14, 1.6f), (-39, 18.5f, 1.9f), (-58, 16.5f, 1.3f), (45, 14, 1.5f), (36, 18, 1.85f), (57, 17, 1.7f), (118, 19, 1.2f)];
         foreach (var (heading, distance, size) in pines)
             Fir(site, Polar(heading, distance), size);
         site.Scatter(10, 12.3f, 19, 1.2f, at => site.Crystals(at, site.Between(0.7f, 1.3f), site.OneOf<SKColor>(0xFF4FD2FF, 0xFFB07CFF)));

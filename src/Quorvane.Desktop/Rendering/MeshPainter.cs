@@ -60,7 +60,8 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
 
     public void DrawSilhouette(MeshRenderer renderer, QualitySettings quality)
     {
-        Use(renderer, MeshFeatures.Silhouette);
+        var variant = Use(renderer, MeshFeatures.Silhouette);
+        gl.Uniform4(variant.Tint, renderer.Material.Tint.ToVector());
         meshes.Draw(renderer.Mesh, coarse: !quality.FullCurves);
     }
 

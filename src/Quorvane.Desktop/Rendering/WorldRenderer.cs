@@ -144,13 +144,18 @@ public sealed class WorldRenderer : IDisposable
         _gl.Disable(EnableCap.DepthTest);
     }
 
-    // Before the meshes themselves, or one part of a model would count as hiding another.
+    // Before the meshes themselves, or one part of a model would count as hiding another. Blended over what hides them.
     private void DrawSilhouettes(QualitySettings quality)
     {
+        if (_showingThrough.Count == 0)
+            return;
         _gl.DepthMask(false);
         _gl.DepthFunc(DepthFunction.Greater);
+        _gl.Enable(EnableCap.Blend);
+        _gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         foreach (var (renderer, _) in _showingThrough)
             _painter.DrawSilhouette(renderer, quality);
+        _gl.Disable(EnableCap.Blend);
         _gl.DepthFunc(DepthFunction.Lequal);
         _gl.DepthMask(true);
     }

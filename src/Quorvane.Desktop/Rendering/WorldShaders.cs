@@ -138,6 +138,9 @@ internal static class WorldShaders
         VARYING vec4 color;
         #elif !defined(DepthOnly)
         VARYING vec3 shade;
+        #ifdef Silhouette
+        VARYING float cover;
+        #endif
         #ifdef SceneryShadows
         VARYING vec3 sun;
         #endif
@@ -173,7 +176,11 @@ internal static class WorldShaders
         #if defined(Silhouette)
             // Tested as if nearer, so that grass and the ground underfoot do not count as hiding it.
             gl_Position = viewProjection * vec4(world.xyz + normalize(eye.xyz - world.xyz) * 0.7, 1.0);
-            shade = vec3(1.0, 0.97, 0.82);
+
+            // A see-through shape in its own colours, lightened, and most solid at its outline, so that it reads as the one hidden.
+            float rim = 1.0 - max(dot(normalize(mat3(model) * normal), normalize(eye.xyz - world.xyz)), 0.0);
+            shade = mix(painted.rgb, vec3(1.0, 0.98, 0.92), 0.3 + 0.4 * rim * rim);
+            cover = 0.5 + 0.45 * rim * rim;
         #elif defined(Glow)
             color = vec4((painted.rgb + emission.rgb) * painted.a, 0.0);
         #else
@@ -259,6 +266,8 @@ internal static class WorldShaders
             pixel = vec4(shade + sun * sunlit(), 1.0);
         #elif defined(SceneryShadows)
             pixel = vec4(shade + sun * sunlit(), 1.0);
+        #elif defined(Silhouette)
+            pixel = vec4(shade * cover, cover);
         #else
             pixel = vec4(shade, 1.0);
         #endif

@@ -77,6 +77,32 @@ public sealed class PhysicsWorld : Component
         return point.Y - drop;
     }
 
+    /// <summary>
+    /// How far a ball can move along a line before it meets a solid collider of those layers; null when it meets none within reach,
+    /// and 0 when it starts in one. Triggers do not count.
+    /// </summary>
+    /// <param name="direction">Of length 1.</param>
+    public float? CastSphere(Vector3 origin, float radius, Vector3 direction, float reach, LayerMask layers)
+    {
+        float? nearest = null;
+        var ball = SupportPrimitives.CreateSphere(radius);
+        var half = direction * (reach / 2);
+        foreach (var collider in Near(origin + half, Vector3.Abs(half) + new Vector3(radius)))
+        {
+            if (collider.IsTrigger || !layers.Contains(collider.Layer))
+                continue;
+            var body = collider.Simulated!;
+            if (NarrowPhase.Sweep(
+                    body.Shapes[0], ball, body.Orientation, JQuaternion.Identity, body.Position, origin, JVector.Zero, direction,
+                    out _, out _, out _, out var travel) && travel <= (nearest ?? reach))
+            {
+                nearest = travel;
+            }
+        }
+
+        return nearest;
+    }
+
     /// <summary>The colliders whose bounds meet a box. The next query reuses the list.</summary>
     internal List<Collider> Near(Vector3 centre, Vector3 halfSize)
     {

@@ -17,8 +17,10 @@ public static class PlayerSetup
 {
     private const float HandHeight = 1;
 
-    // The search is centred ahead of the character, so that of two tubes it finds the one that the character faces.
-    private const float HandReach = 0.9f;
+    // The search is centred well ahead of the eyes, along the look, so that it finds the tube that the player looks at from
+    // wherever it fills the view, and none beside or behind.
+    private const float LookReach = 2.5f;
+    private const float ReachRadius = 1.2f;
 
     /// <summary>Gives the gameplay's root, still detached.</summary>
     public static SceneObject Join(Gameplay gameplay)
@@ -33,7 +35,8 @@ public static class PlayerSetup
         var character = rig.Player.Owner;
         var interactor = character.Attach(new Interactor
         {
-            InteractionPoint = character.Add(new WorldObject { LocalPosition = new(0, HandHeight, HandReach) }),
+            InteractionPoint = rig.Player.CameraSettings.CameraTarget.Add(new WorldObject { LocalPosition = new(0, 0, LookReach) }),
+            InteractionRadius = ReachRadius,
             InteractableLayer = LayerMask.Of(Layers.Interactable),
             Input = rig.Inputs,
         });
@@ -53,7 +56,8 @@ public static class PlayerSetup
 
     private static void MakeInteractable(LabTubeView tube)
     {
-        tube.Owner.Add(new SphereCollider { Centre = Vector3.UnitY * HandHeight, Layer = Layers.Interactable, IsTrigger = true });
-        tube.Owner.Attach(new InteractableObject()).OnInteraction += tube.PressShownButton;
+        var reach = tube.Owner.Add(new WorldObject { new SphereCollider { Centre = Vector3.UnitY * HandHeight, Layer = Layers.Interactable, IsTrigger = true } });
+        reach.Attach(new InteractableObject()).OnInteraction += tube.PressShownButton;
+        tube.Owner.Add(new TubeReach(tube, reach));
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvane.Art.Models;
 using Quorvane.Desktop.Tests.Harness;
 using Quorvane.Engine;
 using Quorvane.Engine.Rendering;
@@ -72,6 +73,37 @@ public sealed class WorldPictureTests : IDisposable
         bool IsShaded(SKColor color) => color.Red < seen[2].Red * 0.8f;
         Assert.Equal((true, false), (IsShaded(seen[0]), IsShaded(seen[1])));
     }
+
+    [Fact]
+    public void A_keeper_hidden_from_the_camera_overhead_shows_through_in_its_own_colours()
+    {
+        var keeper = KeeperModel.Build().Root;
+        keeper.Yaw = 180;
+        var eye = new WorldObject { _camera };
+        eye.Position = new Vector3(0, 7.2f, 8.2f);
+        eye.LookAt(new Vector3(0, 1.2f, 0));
+        _game.Do(engine => engine.Stage.Root.Add(new WorldObject
+        {
+            new Atmosphere { SunDirection = Vector3.UnitY },
+            eye,
+            keeper,
+            Box(new(0, -0.5f, 0), new(30, 1, 30), SKColors.Silver, Shading.Lit),
+        }));
+        Vector3 hair = new(0, 1.62f, 0.05f), coat = new(0, 1.05f, 0.12f);
+        var shown = ColorsAt(hair, coat);
+
+        _game.Do(engine => engine.Stage.Root.Add(new WorldObject { Box(new(0, 1.75f, 2), new(4, 3.5f, 0.2f), SKColors.SteelBlue, Shading.Lit) }));
+        var hidden = ColorsAt(hair, coat);
+        _game.Do(_ => keeper.Active = false);
+        var wallOnly = ColorsAt(hair, coat);
+
+        // The hair and the coat keep apart as they do in plain view, and the wall shows through both.
+        Assert.True(Apart(shown[0], shown[1]) > 60, $"In view: {shown[0]}, {shown[1]}");
+        Assert.True(Apart(hidden[0], hidden[1]) > 40, $"Hidden: {hidden[0]}, {hidden[1]}");
+        Assert.All(hidden.Zip(wallOnly), pair => Assert.True(Apart(pair.First, pair.Second) > 30, $"{pair.First} against the wall's {pair.Second}"));
+    }
+
+    private static int Apart(SKColor a, SKColor b) => Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue);
 
     private static string Hue(SKColor color) =>
         color.Red > Math.Max(color.Green, color.Blue) + 60 ? "red" : color.Green > Math.Max(color.Red, color.Blue) + 60 ? "green" : $"{color}";

@@ -53,6 +53,31 @@ public sealed class InteractionTests
         }
     }
 
+    /// <summary>In place "1", the third tube from the left holds a hungry animal and the first a working one.</summary>
+    public static TheoryData<int, float, float, bool> Views => new()
+    {
+        { 2, 1.2f, 0, true }, { 2, 2.5f, 0, true }, { 2, 4, 0, true }, { 2, 4, 10, true }, { 2, 2.5f, -15, true },
+        { 2, 1.5f, 180, false }, { 2, 6, 0, false }, { 0, 2.5f, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Views))]
+    public void TheKeyAndItsPromptAnswerForTheTubeInFrontOfTheEyesFromWhereverItFillsTheView(int tube, float distance, float turn, bool answers)
+    {
+        using var game = GameHarness.InPlace();
+        var character = game.Engine.Stage.Live<PlayerController>().Single().Owner;
+        var (spot, facing) = Place.TubeSpots[tube];
+        character.Yaw = facing + 180;
+        character.Position = spot - (character.Forward * distance);
+        character.Yaw += turn;
+        game.Step(3);
+
+        Assert.Equal(answers, game.CanClick("Interact"));
+        game.Press(Key.E);
+        game.Advance(1);
+        Assert.Equal(answers ? AppRoutes.FeedAnimal : AppRoutes.InGame, game.Route);
+    }
+
     [Fact]
     public void InAPlaceTheKeyPressesTheButtonOfTheFacedTubeAndTheBackKeyLeavesPhotoModeOnly()
     {

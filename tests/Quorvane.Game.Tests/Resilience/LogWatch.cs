@@ -8,10 +8,15 @@ namespace Quorvane.Game.Tests.Resilience;
 /// <summary>Reads every line of the log for unhandled exceptions and secrets, and follows the requests that it announces.</summary>
 internal sealed partial class LogWatch : IDisposable
 {
+    private readonly Till _till;
     private readonly ConcurrentQueue<string> _faults = new();
     private int _unanswered;
 
-    public LogWatch() => EngineLog.OnLine += Read;
+    public LogWatch(Till till)
+    {
+        _till = till;
+        EngineLog.OnLine += Read;
+    }
 
     /// <summary>The right one-time code that was typed last.</summary>
     public string? Code { get; set; }
@@ -38,6 +43,7 @@ internal sealed partial class LogWatch : IDisposable
 
     private void Read(LogChannel channel, string line)
     {
+        _till.Read(line);
         if (line.StartsWith(EngineLog.UnhandledTag, StringComparison.Ordinal))
             _faults.Enqueue(line);
         else if (Secret.IsMatch(line) || (Code is { } code && line.Contains($"\"{code}", StringComparison.Ordinal)))

@@ -5,6 +5,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Game.Composition;
+using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Rules;
 using Quorvane.Testing;
@@ -23,16 +24,22 @@ internal sealed partial class Monkey : IDisposable
 
     private readonly Random _random;
     private readonly Till _till = new();
-    private readonly LogWatch _log = new();
+    private readonly LogWatch _log;
     private readonly Storm _storm;
     private readonly Queue<string> _trail = new();
     private int _rounds;
 
-    public Monkey(int seed)
+    /// <param name="plant">Puts a fault into the backend before the start, for showing that the run finds it.</param>
+    public Monkey(int seed, Action<SandboxServer>? plant = null)
     {
         _random = new Random(seed);
+        _log = new LogWatch(_till);
         _storm = new Storm(seed, _till);
-        Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) => server.Faults.Picker = _storm.Pick);
+        Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) =>
+        {
+            server.Faults.Picker = _storm.Pick;
+            plant?.Invoke(server);
+        });
         Begin();
     }
 
@@ -61,6 +68,7 @@ internal sealed partial class Monkey : IDisposable
 
             // Only a new start reads a balance that was changed behind the game's back.
             TopUp();
+            OpenBooks();
             if (IsCalm)
                 Restart();
 
@@ -136,7 +144,7 @@ internal sealed partial class Monkey : IDisposable
             Game.Step();
         }
 
-        _till.EndGesture();
+        _till.EndGesture(Game.Platform.WallClock.GetUtcNow());
         _log.Check();
     }
 
@@ -145,6 +153,7 @@ internal sealed partial class Monkey : IDisposable
         Note($"restart {link}");
         Game.Log.Clear();
         Game.Platform.WebViews.Clear();
+        _till.Restarted();
         Game = Game.Restart(link);
         Begin();
     }
@@ -179,9 +188,15 @@ internal sealed partial class Monkey : IDisposable
 
     private void Audit()
     {
+        // A payment sent in the last frames may still be reaching the books, and would be counted in the next round.
+        Play(2);
+        Thread.Sleep(20);
+        Insist("The backend never finishes a payment.", () => _till.IsQuiet);
+
         List<LedgerEntry> ledger = [];
         foreach (var account in PracticeAccounts.All)
         {
+            CheckBooks(account, Game.Server.Inspect(account), _booksOpened[account]);
             Game.Server.Arrange(account, player =>
             {
                 ledger.AddRange(player.Ledger);
@@ -193,7 +208,7 @@ internal sealed partial class Monkey : IDisposable
         Game.Platform.AnnouncedFiles.ForEach(_ => Reach("Photo"));
         Game.Platform.AnnouncedFiles.Clear();
         Game.Log.Clear();
-        _till.Audit(ledger);
+        _till.Audit(ledger, _booksOpened.Any(opened => Game.Server.Inspect(opened.Key).Uid != opened.Value.Uid));
     }
 
     private void Reach(string goal) => Reached[goal] = Reached.GetValueOrDefault(goal) + 1;

@@ -66,6 +66,16 @@ public sealed class SandboxServer : IAsyncDisposable
 
     public RequestLog Requests { get; } = new();
 
+    /// <summary>
+    /// A planted fault, for showing that a test notices one: while set, every charge of this kind is booked and taken twice,
+    /// and the answer tells the balance that is left.
+    /// </summary>
+    public LedgerKind? ChargeTwice
+    {
+        get => _players.ChargeTwice;
+        set => _players.ChargeTwice = value;
+    }
+
     public FaultPlan Faults { get; } = new();
 
     public PushHub Sockets { get; } = new();
@@ -120,7 +130,7 @@ public sealed class SandboxServer : IAsyncDisposable
 
         var fault = Faults.Take(request) ?? Fault.None;
         if (await fault.ApplyAsync(new Exchange(() => _router.Serve(request), _time, context.RequestAborted)) is { } reply)
-            await reply.WriteAsync(context.Response);
+            await reply.WriteAsync(context, _time);
         else
             context.Abort();
     }

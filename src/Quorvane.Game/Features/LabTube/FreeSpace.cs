@@ -26,11 +26,17 @@ internal sealed class FreeSpace
 
     public void Block(SKRect obstacle) => _obstacles.Add(obstacle);
 
-    /// <summary>The free spot for a box's top left corner that is nearest to the wanted one; null when there is none.</summary>
+    /// <summary>
+    /// The free spot for a box's top left corner that is nearest to the wanted one and lies within the bounds; null when there is none.
+    /// </summary>
     /// <param name="before">Where the box was last.</param>
-    public Vector2? Find(Vector2 wanted, Vector2 size, Vector2 before)
+    /// <param name="bounds">Where the corner may go.</param>
+    public Vector2? Find(Vector2 wanted, Vector2 size, Vector2 before, SKRect bounds)
     {
-        wanted = Vector2.Clamp(wanted, new Vector2(_area.Left, _area.Top), new Vector2(_area.Right, _area.Bottom) - size);
+        bounds = SKRect.Intersect(bounds, new SKRect(_area.Left, _area.Top, _area.Right - size.X, _area.Bottom - size.Y));
+        if (bounds.Left > bounds.Right || bounds.Top > bounds.Bottom)
+            return null;
+        wanted = Vector2.Clamp(wanted, new Vector2(bounds.Left, bounds.Top), new Vector2(bounds.Right, bounds.Bottom));
         if (IsFree(wanted, size))
             return wanted;
 
@@ -50,6 +56,8 @@ internal sealed class FreeSpace
             foreach (var down in stops)
             {
                 var spot = new Vector2(across.X, down.Y);
+                if (spot.X < bounds.Left || spot.X > bounds.Right || spot.Y < bounds.Top || spot.Y > bounds.Bottom)
+                    continue;
                 var cost = ((spot - wanted) * Reluctance).Length() + (Inertia * Vector2.Distance(spot, before));
                 if (cost < lowestCost && IsFree(spot, size))
                     (best, lowestCost) = (spot, cost);

@@ -12,7 +12,7 @@ namespace Quorvane.Game.Features.LabTube;
 
 /// <summary>
 /// Floats each tube's marker over it, at one size however far away it is. A marker steps aside for the top bar, the animals and
-/// the other markers, and hides with its tube. The object is a layer that covers the screen and holds the markers.
+/// the other markers, but never off its tube: where it finds no room there, it hides, as it does with its tube. The object is a layer that covers the screen and holds the markers.
 /// </summary>
 public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Widget>, ILateUpdatable
 {
@@ -49,8 +49,8 @@ public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Wi
                 _space.Block(sightings[i].Animal);
         }
 
-        // The nearest tube has the first choice.
-        sightings.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        // The tube that the player looks at has the first choice: where the tubes crowd, its button is the one to keep.
+        sightings.Sort(static (a, b) => a.OffCentre.CompareTo(b.OffCentre));
         foreach (var sighting in sightings)
             Place(tubes[sighting.Tube].Marker, sighting);
     }
@@ -66,11 +66,16 @@ public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Wi
 
         // Seen from above, the far rim of the cap is the tube's highest point on the screen.
         var top = Project(At(TubeModel.Height));
+        var capRadius = MathF.Abs(Project(At(TubeModel.Height) + (right * TubeModel.Radius)).X - top.X);
         top.Y = Math.Min(top.Y, Project(At(TubeModel.Height) + (away * TubeModel.Radius)).Y);
+
+        // A marker that strayed further would seem to belong to another tube, or to nothing.
+        var column = new SKRect(top.X - capRadius, top.Y, top.X + capRadius, centre.Y);
 
         var distance = camera.WorldToScreen(middle, _screen).Z;
         var isOnScreen = centre.X > 0 && centre.X < Owner.Size.X && centre.Y > Metrics.TopBarHeight && top.Y < Owner.Size.Y;
-        return new Sighting(tube, isOnScreen && distance > AnimalRadius, distance, top, animal);
+        var offCentre = Vector2.Distance(centre, Owner.Size / 2);
+        return new Sighting(tube, isOnScreen && distance > AnimalRadius, offCentre, top, animal, column);
 
         Vector3 At(float height) => foot + (Vector3.UnitY * height);
 
@@ -82,7 +87,13 @@ public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Wi
     {
         var size = marker.Size;
         var wanted = sighting.Top - new Vector2(size.X / 2, size.Y + Gap);
-        var spot = sighting.IsInView && size.Y > 0 ? _space.Find(wanted, size, marker.Offset) : null;
+
+        // Its middle stays within a quarter of its width of the cap, and it may rise by its own height or sink until it would cover
+        // the animal's middle.
+        var (column, slack) = (sighting.Column, size.X / 4);
+        var bounds = new SKRect(
+            column.Left - (size.X / 2) - slack, wanted.Y - size.Y, column.Right - (size.X / 2) + slack, column.Bottom - size.Y);
+        var spot = sighting.IsInView && size.Y > 0 ? _space.Find(wanted, size, marker.Offset, bounds) : null;
         marker.BlocksInput = spot is not null;
         marker.Opacity = spot is null ? 0 : 1;
         if (spot is not { } corner)
@@ -96,5 +107,6 @@ public sealed class TubeMarkers(IReadOnlyList<LabTubeView> tubes) : Component<Wi
 
     private void Block(Vector2 corner, Vector2 size) => _space.Block(SKRect.Inflate(SKRect.Create(corner.X, corner.Y, size.X, size.Y), Gap, Gap));
 
-    private readonly record struct Sighting(int Tube, bool IsInView, float Distance, Vector2 Top, SKRect Animal);
+    /// <param name="Column">Across, the cap; down, from the top of the tube to the middle of its animal.</param>
+    private readonly record struct Sighting(int Tube, bool IsInView, float OffCentre, Vector2 Top, SKRect Animal, SKRect Column);
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Input;
+using Quorvane.Engine.Physics;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Scopes;
@@ -19,6 +20,9 @@ public sealed class PhotoModeManager : Component, IUpdatable
     private const float PinchPixelsPerNotch = 40;
     private const float FlashHoldSeconds = 0.03f;
     private const float FlashFadeSeconds = 0.4f;
+
+    // The ball that the camera keeps clear: the corners of its picture's near edge, a tenth of a metre ahead, lie within it.
+    private const float Clearance = 0.15f;
 
     private InputState _input = null!;
     private PhotoAlbum _album = null!;
@@ -51,6 +55,9 @@ public sealed class PhotoModeManager : Component, IUpdatable
 
     /// <summary>Degrees for each pixel that one finger moves.</summary>
     public float RotateSpeed { get; init; } = 0.25f;
+
+    /// <summary>What the camera stops short of, instead of passing through it.</summary>
+    public LayerMask Obstacles { get; init; }
 
     [Inject]
     public void Construct(InputState input, PhotoAlbum album) => (_input, _album) = (input, album);
@@ -113,7 +120,11 @@ public sealed class PhotoModeManager : Component, IUpdatable
     private void PlaceCamera()
     {
         var centre = Player.Owner.Position + (Vector3.UnitY * Height);
-        PhotoCamera.Owner.Position = centre + Vector3.Transform(Vector3.UnitZ * _distance, WorldObject.Euler(0, _yaw, 0));
+        var outward = Vector3.Transform(Vector3.UnitZ, WorldObject.Euler(0, _yaw, 0));
+
+        // The chosen distance stays, so that the camera goes back out once the obstacle is no longer in the way.
+        var clear = PhysicsWorld.Of(Stage).CastSphere(centre, Clearance, outward, _distance, Obstacles) ?? _distance;
+        PhotoCamera.Owner.Position = centre + (outward * clear);
         PhotoCamera.Owner.LookAt(centre);
     }
 

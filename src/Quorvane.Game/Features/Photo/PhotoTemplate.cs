@@ -1,5 +1,7 @@
+using Quorvane.Art.Places;
 using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
+using Quorvane.Engine.Physics;
 using Quorvane.Engine.Rendering;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
@@ -44,6 +46,7 @@ public static class PhotoTemplate
             PhotoUI = photoUI,
             Backdrop = backdrop,
             FlashImage = flash,
+            Obstacles = LayerMask.Of(Layers.Scenery, Layers.Pushable),
         });
         shutter.OnClick += manager.CaptureScreenshot;
         close.OnClick += manager.ExitPhotoMode;

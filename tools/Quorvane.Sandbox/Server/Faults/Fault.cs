@@ -57,6 +57,19 @@ public sealed class Fault
         return reply;
     });
 
+    /// <summary>
+    /// The request takes effect at once; its answer leaves a few bytes at a time, one part each time the server's clock has moved
+    /// on by <paramref name="every"/>, until it is whole or the client gives up.
+    /// </summary>
+    /// <param name="answer">Stands in for the real endpoint.</param>
+    public static Fault Drip(TimeSpan every, Fault? answer = null) => new(async exchange =>
+        await (answer ?? None).ApplyAsync(exchange) is { } reply ? reply with { DripEvery = every } : null);
+
+    /// <summary>The request takes effect, and the connection is cut part-way through its answer, after this share of the body.</summary>
+    /// <param name="answer">Stands in for the real endpoint.</param>
+    public static Fault CutShort(double share, Fault? answer = null) => new(async exchange =>
+        await (answer ?? None).ApplyAsync(exchange) is { } reply ? reply with { CutAfter = (int)(reply.Body.Length * share) } : null);
+
     /// <returns>What to send, or null to cut the connection.</returns>
     internal Task<Reply?> ApplyAsync(Exchange exchange) => _apply(exchange);
 

@@ -8,6 +8,14 @@ namespace Quorvane.Sandbox.Server.Http;
 internal sealed record Reply(int Status, string ContentType, byte[] Body)
 {
     private const string JsonType = "application/json; charset=utf-8";
+    private const int DripBytes = 8;
+    private static readonly TimeSpan ClockPoll = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>Sends the body a few bytes at a time, one part each time the server's clock has moved on by this much.</summary>
+    public TimeSpan? DripEvery { get; init; }
+
+    /// <summary>Cuts the connection once this many bytes of the body have gone, although the header promised them all.</summary>
+    public int? CutAfter { get; init; }
 
     public static Reply JsonText(int status, string text) => new(status, JsonType, Encoding.UTF8.GetBytes(text));
 
@@ -30,8 +38,10 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
         return Json(200, new { status = "success", message = "OK", data = items.Skip((page - 1) * limit).Take(limit).Select(row), meta });
     }
 
-    public async Task WriteAsync(HttpResponse response)
+    /// <param name="time">The clock that paces a dripping body.</param>
+    public async Task WriteAsync(HttpContext context, TimeProvider time)
     {
+        var response = context.Response;
         response.StatusCode = Status;
         response.Headers.CacheControl = "no-store";
         if (Body.Length == 0)
@@ -39,6 +49,28 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
 
         response.ContentType = ContentType;
         response.ContentLength = Body.Length;
-        await response.Body.WriteAsync(Body);
+        var body = Body.AsMemory(0, Math.Min(Body.Length, CutAfter ?? Body.Length));
+        if (DripEvery is { } every)
+        {
+            for (var sent = 0; sent < body.Length; sent += DripBytes)
+            {
+                await response.Body.WriteAsync(body.Slice(sent, Math.Min(DripBytes, body.Length - sent)), context.RequestAborted);
+                await response.Body.FlushAsync(context.RequestAborted);
+
+                // A clock that is stepped by hand has no timers of its own here, so it is watched.
+                for (var due = time.GetUtcNow() + every; time.GetUtcNow() < due;)
+                    await Task.Delay(ClockPoll, context.RequestAborted);
+            }
+        }
+        else
+        {
+            await response.Body.WriteAsync(body, context.RequestAborted);
+        }
+
+        if (CutAfter is not null)
+        {
+            await response.Body.FlushAsync(context.RequestAborted);
+            context.Abort();
+        }
     }
 }

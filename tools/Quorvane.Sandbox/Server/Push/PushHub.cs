@@ -24,6 +24,16 @@ public sealed class PushHub
             connection.Send(Encoding.UTF8.GetBytes(text), fragmentBytes);
     }
 
+    /// <summary>
+    /// Writes bytes where the next frame belongs on every open socket, and then cuts it: what a broken server or a damaged
+    /// network sends. They need not be a frame at all.
+    /// </summary>
+    public void PushRaw(byte[] bytes)
+    {
+        foreach (var connection in _open.Keys)
+            connection.SendRaw(bytes);
+    }
+
     /// <summary>Cuts every open socket without a closing handshake, as a lost network does.</summary>
     public void Drop()
     {

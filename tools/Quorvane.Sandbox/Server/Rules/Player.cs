@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Quorvane.Sandbox.Server.Rules;
 
 /// <summary>Everything the server knows of one account. Mail, deposits and cashouts are listed newest first.</summary>
@@ -42,14 +44,21 @@ public sealed class Player
     /// <summary>Every change of a balance since the account's start, oldest first.</summary>
     public List<LedgerEntry> Ledger { get; init; } = [];
 
+    /// <summary>A planted fault that the store sets for the work at hand: see <see cref="SandboxServer.ChargeTwice"/>.</summary>
+    [JsonIgnore]
+    internal LedgerKind? ChargeTwice { get; set; }
+
     /// <summary>The one way money moves: books the entry, or refuses it when the gems do not cover it.</summary>
     internal void Book(LedgerEntry entry)
     {
         if (ShopBalance + entry.Shop < 0)
             throw new RefusedException("You don't have enough gems for that. Make a deposit to top up.");
 
-        ShopBalance += entry.Shop;
-        GameBalance += entry.Game;
-        Ledger.Add(entry);
+        for (var times = entry.Kind == ChargeTwice ? 2 : 1; times > 0; times--)
+        {
+            ShopBalance += entry.Shop;
+            GameBalance += entry.Game;
+            Ledger.Add(entry);
+        }
     }
 }

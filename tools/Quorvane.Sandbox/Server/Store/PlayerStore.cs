@@ -7,6 +7,9 @@ namespace Quorvane.Sandbox.Server.Store;
 /// <summary>Keeps each player as one JSON document. An account with none begins from its starting state.</summary>
 internal sealed class PlayerStore(Database database, TimeProvider time)
 {
+    /// <summary>While set, every charge of this kind is booked a second time. See <see cref="SandboxServer.ChargeTwice"/>.</summary>
+    public LedgerKind? ChargeTwice { get; set; }
+
     /// <summary>
     /// Loads the player, runs the work and saves what it changed, in one transaction: a check and the charge that
     /// follows it cannot be parted, and a refusal halfway changes nothing.
@@ -15,6 +18,7 @@ internal sealed class PlayerStore(Database database, TimeProvider time)
     {
         var before = database.Run("SELECT state FROM players WHERE account = $1", account.Id)?[0];
         var player = before is null ? account.StartingState(time.GetUtcNow()) : JsonSerializer.Deserialize<Player>(before)!;
+        player.ChargeTwice = ChargeTwice;
         var result = work(player);
         var after = JsonSerializer.Serialize(player);
         if (after != before)

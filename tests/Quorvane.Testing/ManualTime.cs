@@ -1,8 +1,8 @@
 namespace Quorvane.Testing;
 
 /// <summary>
-/// A wall clock that moves only when told to. Any thread may read it. Its timers follow it too, so that a time-out set on it
-/// runs on game time: a request that waits for its answer through thirty seconds of play times out, however fast the machine.
+/// A wall clock that moves only when told to. Any thread may read it. Its timers run on the system's clock unless
+/// <see cref="TimersFollowClock"/> is set.
 /// </summary>
 public sealed class ManualTime : TimeProvider
 {
@@ -13,6 +13,13 @@ public sealed class ManualTime : TimeProvider
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
     public override DateTimeOffset GetUtcNow() => new(Interlocked.Read(ref _ticks), TimeSpan.Zero);
+
+    /// <summary>
+    /// Whether timers made from now on follow this clock, so that a time-out set on one runs on game time: a request that waits
+    /// for its answer through thirty seconds of play times out, however fast the machine. Off by default, because a test plays
+    /// far faster than real time, and an answer on its way from a busy backend would time out before it could come.
+    /// </summary>
+    public bool TimersFollowClock { get; set; }
 
     /// <summary>Moves the clock on, and fires the timers that are due. Allocates nothing when none is: frames call it.</summary>
     public void Advance(TimeSpan span)
@@ -40,6 +47,8 @@ public sealed class ManualTime : TimeProvider
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
     {
+        if (!TimersFollowClock)
+            return System.CreateTimer(callback, state, dueTime, period);
         var timer = new Timer(this, callback, state);
         timer.Change(dueTime, period);
         return timer;

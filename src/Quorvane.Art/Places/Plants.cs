@@ -10,6 +10,9 @@ internal static class Plants
 {
     private static readonly SKColor Stem = 0xFF3F9E4D;
 
+    // Metres from a plant within which, at Low, its specks of a few centimetres are drawn: beyond, they cover a pixel or two.
+    private const float SpeckReach = 12;
+
     public static void Tuft(this Site site, Vector2 at, SKColor root, SKColor tip, float size = 1)
     {
         using var _ = site.Stand(at, out var kit, size * site.Between(0.75f, 1.25f));
@@ -48,7 +51,7 @@ internal static class Plants
                 kit.Triangle(middle, outline[i], outline[i + 1]);
         }
 
-        kit.Lathe(head, [new(0.045f, 0.012f), new(0, 0.05f)], Palette.Game, 5);
+        kit.Within(SpeckReach, () => kit.Lathe(head, [new(0.045f, 0.012f), new(0, 0.05f)], Palette.Game, 5));
     }
 
     public static void Fern(this Site site, Vector2 at, float size, SKColor color)
@@ -81,8 +84,11 @@ internal static class Plants
         using var _ = site.Stand(at, out var kit, size);
         kit.Lathe(default, [new(0.08f, 0), new(0.055f, 0.22f)], 0xFFFFF3DC, 6);
         kit.Lathe(default, [new(0, 0.2f), new(0.2f, 0.19f), new(0.19f, 0.26f), new(0.11f, 0.34f), new(0, 0.36f)], 0xFFEE5A4F, 9);
-        for (var spot = 0; spot < 4; spot++)
-            kit.Ellipsoid(Terrain.Polar(spot * 90, 0.125f).Raised(0.312f), new(0.036f, 0.022f, 0.036f), SKColors.White, 5);
+        kit.Within(SpeckReach, () =>
+        {
+            for (var spot = 0; spot < 4; spot++)
+                kit.Ellipsoid(Terrain.Polar(spot * 90, 0.125f).Raised(0.312f), new(0.036f, 0.022f, 0.036f), SKColors.White, 5);
+        });
     }
 
     /// <summary>A pointed leaf, folded along its spine.</summary>

@@ -11,12 +11,16 @@ internal static class Sky
 {
     private const float Far = 480;
 
+    // A cloud is a soft lump some 200 m off, with little shading across it: at Low its balls keep half their sides, and no fewer
+    // than eight.
+    private const float CloudSideShare = 0.6f;
+
     public static void Clouds(this Site site, int count, SKColor underside, SKColor top, float flatness = 1)
     {
         var drift = site.Root.Add(new WorldObject { new Spinner(Vector3.UnitY, 0.2f) });
         for (var cloud = 0; cloud < count; cloud++)
         {
-            var kit = new MeshBuilder { CoarseSideShare = 0.75f, Opaque = true };
+            var kit = new MeshBuilder { CoarseSideShare = CloudSideShare, Opaque = true };
             var heading = (cloud + site.Between(0.2f, 0.8f)) * 360 / count;
             var paint = Paint.Gradient(underside, top, -0.3f, 0.6f) with { Glow = 0.8f };
             var height = cloud % 2 == 0 ? site.Between(78, 92) : site.Between(54, 66);

@@ -57,11 +57,13 @@ internal sealed record Terrain(Func<Vector2, float> HillsAt, Func<Vector3, SKCol
     /// <summary>One of so many equal slices of the land, in pieces from near to far that can each be culled alone.</summary>
     public IEnumerable<Mesh> Slice(int slice, int slices, Paint paint) => new[] { Rings[..21], Rings[20..29], Rings[28..] }.Select(rings =>
     {
+        // In runs by ground, so that a draw leaves out what lies beside the view, or behind a wall (see Site.Screen).
+        var partSize = rings[^1] < 2 * WalkableRadius ? 4 : 16;
         var kit = new MeshBuilder();
         var columns = ColumnsAround / slices;
         float Heading(int column) => ((slice * columns) + column) % ColumnsAround * 360f / ColumnsAround;
         kit.HeightGrid(columns, rings.Length - 1, (column, row) => Polar(Heading(column), rings[row]), HeightAt, paint);
-        return kit.Build();
+        return kit.Build(partSize);
     });
 
     private static float Hash(int x, int y)

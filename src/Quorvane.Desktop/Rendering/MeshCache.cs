@@ -49,7 +49,8 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
     /// <summary>
     /// Draws the runs of the mesh, or of its coarse form, that may be seen (see <see cref="MeshPart.MayBeSeen"/>), each as its
-    /// joint's view has it, and that none of the walls hides from the eye of the first view: all of it when the mesh has no runs.
+    /// joint's view has it, that are in reach of the eye (see <see cref="MeshPart.IsInReach"/>), and that none of the walls hides
+    /// from the eye of the first view: all of it when the mesh has no runs.
     /// Walls are only for a mesh that is drawn where it was built. Returns the number of triangles drawn.
     /// </summary>
     public unsafe int DrawSeen(Mesh mesh, bool coarse, ReadOnlySpan<JointView> views, List<ArcWall>? walls = null)
@@ -70,7 +71,8 @@ internal sealed class MeshCache(GL gl) : IDisposable
 
             // Without joints, the whole mesh is in the renderer's space, as the shader has it.
             ref readonly var view = ref views[views.Length == 1 ? 0 : part.Joint];
-            if (view.Hidden || !part.MayBeSeen(view.ModelViewProjection, view.Eye) || (walls is not null && IsWalledOff(part, views[0].Eye, walls)))
+            var seen = !view.Hidden && part.IsInReach(view.Eye) && part.MayBeSeen(view.ModelViewProjection, view.Eye);
+            if (!seen || (walls is not null && IsWalledOff(part, views[0].Eye, walls)))
                 continue;
 
             // Runs that follow on from each other are drawn as one.

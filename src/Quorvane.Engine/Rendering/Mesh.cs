@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quorvane.Engine.Rendering;
 
 /// <summary>
@@ -9,7 +11,13 @@ public sealed class Mesh
     private readonly int[] _indices;
     private readonly int[] _coarseIndices;
 
-    internal Mesh(Vertex[] vertices, int[] indices, int[]? coarseIndices = null, float? partSize = null)
+    internal Mesh(
+        Vertex[] vertices,
+        int[] indices,
+        int[]? coarseIndices = null,
+        float? partSize = null,
+        MeshBand[]? bands = null,
+        (int Band, Vector2 Anchor)[]? coarseBandOf = null)
     {
         _vertices = vertices;
         foreach (var vertex in vertices)
@@ -22,7 +30,7 @@ public sealed class Mesh
         }
 
         (_indices, Parts) = MeshPartition.Split(vertices, indices, size);
-        (_coarseIndices, CoarseParts) = coarseIndices is null ? (_indices, Parts) : MeshPartition.Split(vertices, coarseIndices, size);
+        (_coarseIndices, CoarseParts) = coarseIndices is null ? (_indices, Parts) : MeshPartition.Split(vertices, coarseIndices, size, bands, coarseBandOf);
         _vertices = MeshPartition.InOrderOfUse(vertices, _coarseIndices, _indices);
     }
 

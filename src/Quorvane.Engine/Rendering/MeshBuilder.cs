@@ -17,12 +17,16 @@ namespace Quorvane.Engine.Rendering;
 public sealed class MeshBuilder
 {
     private const int FewestCoarseSides = 6;
+    private const int NoBand = -1;
 
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<int> _coarseIndices = [];
     private readonly List<Shell> _solids = [];
+    private readonly List<MeshBand> _bands = [];
+    private readonly List<(int From, int To, int Band, Vector2 Anchor)> _banded = [];
     private bool _hasCoarseForm;
+    private bool _banding;
     private Form _adding = Form.Both;
     private Matrix4x4 _transform = Matrix4x4.Identity;
     private Matrix4x4 _normalTransform = Matrix4x4.Identity;
@@ -120,6 +124,30 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// Adds what the action adds to both forms, but has the coarse form draw it only while the eye is within so many metres of the
+    /// square of ground where it stands (the origin of the present placement): for details too small to tell apart from farther
+    /// off. Needs a mesh in runs, and does not nest. Its solids hide only what it adds itself.
+    /// </summary>
+    public void Within(float reach, Action add)
+    {
+        if (_adding != Form.Both || _banding)
+            throw new InvalidOperationException("The shapes of one form cannot have forms of their own.");
+        var origin = Vector3.Transform(Vector3.Zero, _transform);
+        var start = _coarseIndices.Count;
+        try
+        {
+            _banding = true;
+            add();
+        }
+        finally
+        {
+            _banding = false;
+        }
+
+        Band(new MeshBand(reach), start, new Vector2(origin.X, origin.Z));
+    }
+
+    /// <summary>
     /// Adds a round shape of so many sides through the action, which is called again with fewer for the coarse form where
     /// <see cref="CoarseSideShare"/> asks for that.
     /// </summary>
@@ -185,11 +213,48 @@ public sealed class MeshBuilder
     /// by their joint, the square of that many metres that they stand over and the way they face most, so that a draw can leave
     /// out what is not seen. A model is one square (<see cref="WholeModel"/>).
     /// </summary>
-    public Mesh Build(float? partSize = null) => new(
-        [.. _vertices],
-        Unburied(_indices, static solid => solid.Fine),
-        _hasCoarseForm ? Unburied(_coarseIndices, static solid => solid.Coarse) : null,
-        partSize);
+    public Mesh Build(float? partSize = null)
+    {
+        if (_banded.Count > 0 && partSize is null)
+            throw new InvalidOperationException("Shapes kept to a distance need a mesh in runs.");
+        var fine = Unburied(_indices, static solid => solid.Fine, null);
+        if (!_hasCoarseForm && _banded.Count == 0)
+            return new([.. _vertices], Indices(_indices, fine), null, partSize);
+
+        var bandOf = new (int Band, Vector2 Anchor)[_coarseIndices.Count / 3];
+        foreach (var (from, to, band, anchor) in _banded)
+            bandOf.AsSpan(from, to - from).Fill((band, anchor));
+        var coarse = Unburied(_coarseIndices, static solid => solid.Coarse, bandOf);
+        return new([.. _vertices], Indices(_indices, fine), Indices(_coarseIndices, coarse), partSize, [.. _bands],
+            _banded.Count == 0 ? null : coarse is null ? bandOf : [.. coarse.Select(triangle => bandOf[triangle])]);
+    }
+
+    // Triangles of the coarse form added since then keep to the band's distance.
+    private void Band(MeshBand band, int start, Vector2 anchor)
+    {
+        var number = _bands.IndexOf(band);
+        if (number < 0)
+        {
+            const int MostBands = 15;
+            if (_bands.Count == MostBands)
+                throw new InvalidOperationException($"A mesh holds no more than {MostBands} distances.");
+            _bands.Add(band);
+            number = _bands.Count - 1;
+        }
+
+        if (_coarseIndices.Count > start)
+            _banded.Add((start / 3, _coarseIndices.Count / 3, number + 1, anchor));
+    }
+
+    private static int[] Indices(List<int> indices, List<int>? kept)
+    {
+        if (kept is null)
+            return [.. indices];
+        var result = new int[kept.Count * 3];
+        for (var i = 0; i < kept.Count; i++)
+            CollectionsMarshal.AsSpan(indices).Slice(3 * kept[i], 3).CopyTo(result.AsSpan(3 * i));
+        return result;
+    }
 
     // The grid lines from 0 to the count: all of them, or every other one and the last.
     private static int[] Lines(int count, bool halve)
@@ -229,11 +294,13 @@ public sealed class MeshBuilder
 
     // The triangles that an eye outside every solid could see: all but those wholly inside one. A ray from the eye to such a
     // triangle crosses a face of the solid first, which is drawn, or else itself inside a solid that the ray has entered before.
-    private int[] Unburied(List<int> indices, Func<Shell, Range> facesOf)
+    // A solid of shapes kept to a distance hides only what is drawn with it. Returns the numbers of the triangles kept, or null
+    // for all of them.
+    private List<int>? Unburied(List<int> indices, Func<Shell, Range> facesOf, (int Band, Vector2 Anchor)[]? bandOf)
     {
-        var solids = Hulls(indices, facesOf);
+        var solids = Hulls(indices, facesOf, bandOf);
         if (solids.Count == 0)
-            return [.. indices];
+            return null;
 
         // Most triangles of a large mesh lie nowhere near most of its solids.
         var nearby = new Dictionary<(int X, int Z), List<Hull>>();
@@ -251,36 +318,44 @@ public sealed class MeshBuilder
             }
         }
 
-        var kept = new List<int>(indices.Count);
+        var kept = new List<int>(indices.Count / 3);
         for (var i = 0; i < indices.Count; i += 3)
         {
             var (a, b, c) = (_vertices[indices[i]], _vertices[indices[i + 1]], _vertices[indices[i + 2]]);
-            if (!nearby.TryGetValue(Cell(a.Position), out var candidates) || !IsBuried(candidates, a, b, c))
-                kept.AddRange(CollectionsMarshal.AsSpan(indices).Slice(i, 3));
+            var band = bandOf is null ? 0 : bandOf[i / 3].Band;
+            if (!nearby.TryGetValue(Cell(a.Position), out var candidates) || !IsBuried(candidates, band, a, b, c))
+                kept.Add(i / 3);
         }
 
-        return [.. kept];
+        return kept;
     }
 
-    private static bool IsBuried(List<Hull> candidates, in Vertex a, in Vertex b, in Vertex c)
+    private static bool IsBuried(List<Hull> candidates, int band, in Vertex a, in Vertex b, in Vertex c)
     {
         foreach (var solid in candidates)
         {
-            if (solid.Holds(a, b, c))
+            if ((solid.Band == 0 || solid.Band == band) && solid.Holds(a, b, c))
                 return true;
         }
 
         return false;
     }
 
-    private List<Hull> Hulls(List<int> indices, Func<Shell, Range> facesOf)
+    private List<Hull> Hulls(List<int> indices, Func<Shell, Range> facesOf, (int Band, Vector2 Anchor)[]? bandOf)
     {
         const float MinFaceArea = 1e-12f;
         var hulls = new List<Hull>(_solids.Count);
         foreach (var solid in _solids)
         {
-            var faces = CollectionsMarshal.AsSpan(indices)[facesOf(solid)];
+            var range = facesOf(solid);
+            var faces = CollectionsMarshal.AsSpan(indices)[range];
             var planes = new Plane[faces.Length / 3];
+
+            // One whose faces are of more than one band hides nothing.
+            var (first, last) = (range.Start.Value / 3, (range.End.Value / 3) - 1);
+            var band = bandOf is null || last < first ? 0 : bandOf[first].Band;
+            for (var triangle = first; bandOf is not null && triangle <= last; triangle++)
+                band = bandOf[triangle].Band == band ? band : NoBand;
             var (bounds, valid, sway) = (Bounds.Empty, true, 0);
             foreach (var index in faces)
                 (bounds, sway) = (bounds.Including(_vertices[index].Position), Math.Max(sway, _vertices[index].Sway));
@@ -292,8 +367,8 @@ public sealed class MeshBuilder
             }
 
             // A sliver's plane may lean any way, and the solid would seem to reach out past it.
-            if (valid && planes.Length >= 4)
-                hulls.Add(new Hull(solid.Joint, (byte)sway, planes, bounds));
+            if (valid && planes.Length >= 4 && band != NoBand)
+                hulls.Add(new Hull(solid.Joint, (byte)sway, planes, bounds, band));
         }
 
         return hulls;
@@ -323,7 +398,7 @@ public sealed class MeshBuilder
 
     // The inside of a solid, where its faces all turn away. A point must lie a little within, and farther for what the wind moves:
     // the solid and what it holds need not sway alike.
-    private sealed record Hull(byte Joint, byte Sway, Plane[] Faces, Bounds Bounds)
+    private sealed record Hull(byte Joint, byte Sway, Plane[] Faces, Bounds Bounds, int Band)
     {
         private const float Depth = 0.01f;
 

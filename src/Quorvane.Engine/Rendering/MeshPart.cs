@@ -21,6 +21,19 @@ public readonly record struct MeshPart(int Start, int Count, int Joint, Bounds B
     private readonly Bounds _swayed = new(Bounds.Min - new Vector3(SwayReach), Bounds.Max + new Vector3(SwayReach));
     private readonly float _radius = (Bounds.Extent + new Vector3(SwayReach)).Length();
 
+    /// <summary>
+    /// For a run of a coarse form's shapes that keep to a distance (see <see cref="MeshBuilder.Within"/>): how far from
+    /// <see cref="Anchor"/> the eye may be for them to be drawn.
+    /// </summary>
+    public float Reach { get; init; } = float.PositiveInfinity;
+
+    /// <summary>The middle of the square of ground that the run's props stand in, in the joint's space.</summary>
+    public Vector2 Anchor { get; init; }
+
+    /// <summary>Whether the run is drawn from an eye so placed: always, unless it keeps to a distance from its square.</summary>
+    public bool IsInReach(Vector3 eye) =>
+        float.IsPositiveInfinity(Reach) || Vector2.DistanceSquared(new Vector2(eye.X, eye.Z), Anchor) <= Reach * Reach;
+
     /// <summary>False only when the run lies wholly beyond one side of the view, or every triangle in it shows its back to the eye.</summary>
     public bool MayBeSeen(in Matrix4x4 modelViewProjection, Vector3 eye)
     {

@@ -5,8 +5,13 @@ namespace Quorvane.Engine.Rendering;
 /// <summary>Puts a mesh's triangles in runs by their joint, the square of ground they stand over and the way they face most.</summary>
 internal static class MeshPartition
 {
-    /// <summary>The triangles in their new order, and the runs. Within a run they keep their order.</summary>
-    public static (int[] Indices, MeshPart[] Parts) Split(Vertex[] vertices, int[] indices, float size)
+    /// <summary>
+    /// The triangles in their new order, and the runs. Within a run they keep their order. A triangle kept to a distance (one of
+    /// the bands, numbered from 1 in <paramref name="bandOf"/>) goes in a run of its band by the square of its prop's anchor, so
+    /// that all of one prop's details come and go together.
+    /// </summary>
+    public static (int[] Indices, MeshPart[] Parts) Split(
+        Vertex[] vertices, int[] indices, float size, ReadOnlySpan<MeshBand> bands = default, (int Band, Vector2 Anchor)[]? bandOf = null)
     {
         var count = indices.Length / 3;
         var fronts = new Vector3[count];
@@ -23,7 +28,10 @@ internal static class MeshPartition
             fronts[triangle] = front;
             // The builder gives all three corners of a triangle the same joint.
             var joint = (long)vertices[indices[3 * triangle]].Joint;
-            var key = (joint << 55) | (Square(middle.X, size) << 30) | (Square(middle.Z, size) << 3) | Facing(front);
+            var (band, anchor) = bandOf is null ? (0, default) : bandOf[triangle];
+            var ground = band == 0 ? new Vector2(middle.X, middle.Z) : anchor;
+            // Bits from the top: joint, band, square across, square along, facing.
+            var key = (joint << 55) | ((long)band << 51) | (Square(ground.X, size) << 27) | (Square(ground.Y, size) << 3) | Facing(front);
             sortKeys[triangle] = (key, triangle);
         }
 
@@ -36,7 +44,17 @@ internal static class MeshPartition
             next = first;
             while (next < count && sortKeys[next].Key == sortKeys[first].Key)
                 next++;
-            parts.Add(Gather(vertices, indices, fronts, sortKeys.AsSpan(first, next - first), sorted, 3 * first));
+            var part = Gather(vertices, indices, fronts, sortKeys.AsSpan(first, next - first), sorted, 3 * first);
+            var (band, anchor) = bandOf is null ? (0, default) : bandOf[sortKeys[first].Triangle];
+            if (band > 0)
+            {
+                var middle = float.IsFinite(size)
+                    ? new Vector2(MathF.Floor(anchor.X / size) + 0.5f, MathF.Floor(anchor.Y / size) + 0.5f) * size
+                    : Vector2.Zero;
+                part = part with { Reach = bands[band - 1].Reach, Anchor = middle };
+            }
+
+            parts.Add(part);
         }
 
         return (sorted, [.. parts]);

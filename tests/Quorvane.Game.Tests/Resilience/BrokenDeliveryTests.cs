@@ -18,7 +18,8 @@ public sealed class BrokenDeliveryTests
     [InlineData("swollen", 0, 29)]
     public void A_payment_whose_answer_breaks_on_the_way_asks_to_reload_and_is_paid_once(string kind, float soonest, float latest)
     {
-        using var game = GameHarness.InPlace();
+        // The client's patience runs on game time, so that the drip outlasts it in thirty seconds of play.
+        using var game = GameHarness.InPlace(arrange: (_, platform) => platform.WallClock.TimersFollowClock = kind == "drip");
         var fee = kind switch
         {
             "drip" => Fault.Drip(TimeSpan.FromSeconds(1)),

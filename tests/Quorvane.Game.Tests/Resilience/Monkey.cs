@@ -35,8 +35,10 @@ internal sealed partial class Monkey : IDisposable
         _random = new Random(seed);
         _log = new LogWatch(_till);
         _storm = new Storm(seed, _till);
-        Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, _) =>
+        Game = GameHarness.Launch(PracticeAccounts.Veteran, (server, platform) =>
         {
+            // Answers that drip on until the client gives up take thirty seconds of play, not of the machine's time.
+            platform.WallClock.TimersFollowClock = true;
             server.Faults.Picker = _storm.Pick;
             plant?.Invoke(server);
         });

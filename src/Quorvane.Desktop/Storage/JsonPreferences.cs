@@ -13,34 +13,49 @@ public sealed class JsonPreferences(DataFolder folder) : IPreferences
     private const int MaxDamagedCopies = 10;
 
     private readonly Dictionary<string, object> _values = Load(folder);
+
+    // A context that runs its posts on the thread pool, as a test runner's does, saves beside the thread that goes on changing.
+    private readonly Lock _gate = new();
     private bool _changed;
     private bool _saveIsDue;
 
     public event Action? OnSaveFailed;
 
-    public bool HasKey(string key) => _values.ContainsKey(key);
+    public bool HasKey(string key)
+    {
+        lock (_gate)
+            return _values.ContainsKey(key);
+    }
 
-    public int GetInt(string key, int fallback = 0) => _values.GetValueOrDefault(key) as int? ?? fallback;
+    public int GetInt(string key, int fallback = 0) => Get(key) as int? ?? fallback;
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) as string ?? fallback;
+    public string GetString(string key, string fallback = "") => Get(key) as string ?? fallback;
 
     public void SetString(string key, string value) => Set(key, value);
 
     public void DeleteKey(string key)
     {
-        if (_values.Remove(key))
-            Changed();
+        lock (_gate)
+        {
+            if (_values.Remove(key))
+                Changed();
+        }
     }
 
     public void Save()
     {
-        _saveIsDue = false;
-        if (!_changed)
-            return;
-        _changed = !folder.Write(FileName, ValueTable.Format(_values));
-        if (_changed)
+        bool failed;
+        lock (_gate)
+        {
+            _saveIsDue = false;
+            if (!_changed)
+                return;
+            _changed = failed = !folder.Write(FileName, ValueTable.Format(_values));
+        }
+
+        if (failed)
             OnSaveFailed?.Invoke();
     }
 
@@ -85,12 +100,21 @@ public sealed class JsonPreferences(DataFolder folder) : IPreferences
         return null;
     }
 
+    private object? Get(string key)
+    {
+        lock (_gate)
+            return _values.GetValueOrDefault(key);
+    }
+
     private void Set(string key, object value)
     {
-        if (value.Equals(_values.GetValueOrDefault(key)))
-            return;
-        _values[key] = value;
-        Changed();
+        lock (_gate)
+        {
+            if (value.Equals(_values.GetValueOrDefault(key)))
+                return;
+            _values[key] = value;
+            Changed();
+        }
     }
 
     private void Changed()
@@ -113,7 +137,10 @@ public sealed class JsonPreferences(DataFolder folder) : IPreferences
 
     private void SaveIfDue()
     {
-        if (_saveIsDue)
+        bool due;
+        lock (_gate)
+            due = _saveIsDue;
+        if (due)
             Save();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quorvane.Api.Session;
 using Quorvane.Desktop.Storage;
@@ -35,13 +34,13 @@ public sealed class FullDiskTests
 
         using (var game = Run("Navigated to MainMenu"))
         {
-            ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
-            ClickUntil(musicButton, () => Stored().GetInt("Mute_BGM") == 1);
+            screen.ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
+            screen.ClickUntil(musicButton, () => Stored().GetInt("Mute_BGM") == 1);
             Assert.DoesNotContain(game.Output, line => line.Contains("[Settings]"));
 
             // Now something else takes the rest, and the next change cannot be kept beyond this run.
             disk.FillUntil(0, "filler");
-            ClickUntil(musicButton, () => game.Output.Any(line => line.Contains("[Settings] The settings could not be saved")));
+            screen.ClickUntil(musicButton, () => game.Output.Any(line => line.Contains("[Settings] The settings could not be saved")));
             Assert.Empty(Directory.GetFiles(disk.Path, "*.tmp"));
         }
 
@@ -51,40 +50,8 @@ public sealed class FullDiskTests
 
         JsonPreferences Stored() => new(folder);
 
-        ChildProcess Run(string moment)
-        {
-            var game = ChildProcess.Client(screen.Environment, "--data-dir", disk.Path, "--env", folder.PathOf("env"));
-            try
-            {
-                game.WaitForLine(line => line.Contains(moment));
-                return game;
-            }
-            catch
-            {
-                game.Dispose();
-                throw;
-            }
-        }
+        ChildProcess Run(string moment) => ChildProcess.ClientAt(moment, screen.Environment, "--data-dir", disk.Path, "--env", folder.PathOf("env"));
 
-        // A click that lands in a fade is lost, and the log does not tell when a fade ends.
-        void ClickUntil(Vector2 button, Func<bool> done)
-        {
-            Stopwatch? sinceClick = null;
-            Patience.Until(
-                () =>
-                {
-                    if (done())
-                        return true;
-                    if (sinceClick is not { ElapsedMilliseconds: < 1000 })
-                    {
-                        screen.Click((int)button.X, (int)button.Y);
-                        sinceClick = Stopwatch.StartNew();
-                    }
-
-                    return false;
-                },
-                "a click to count");
-        }
     }
 
     private static (Vector2 Settings, Vector2 Music) FindButtons()

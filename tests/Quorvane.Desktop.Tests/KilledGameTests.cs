@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Quorvane.Api.Session;
 using Quorvane.Desktop.Storage;
@@ -36,9 +35,9 @@ public sealed class KilledGameTests
             // Nothing else asks for a save here: the skip must reach the disk by itself. A click before the tutorial would
             // land on a place.
             game.WaitForLine(line => line.Contains("Starting Tutorial"));
-            ClickUntil(skipButton, () => Stored().GetInt("MainMenu_Opening") == 1);
-            ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
-            ClickUntil(musicButton, () => Stored().GetInt("Mute_BGM") == 1);
+            screen.ClickUntil(skipButton, () => Stored().GetInt("MainMenu_Opening") == 1);
+            screen.ClickUntil(settingsButton, () => game.Output.Any(line => line.Contains("Navigated to Settings")));
+            screen.ClickUntil(musicButton, () => Stored().GetInt("Mute_BGM") == 1);
         }
 
         // Read after the kill: on a slow machine one click too many may have been on its way.
@@ -50,40 +49,8 @@ public sealed class KilledGameTests
 
         JsonPreferences Stored() => new(folder.Data);
 
-        ChildProcess RunUntil(string moment)
-        {
-            var game = ChildProcess.Client(screen.Environment, "--data-dir", folder.Path, "--env", folder.Data.PathOf("env"));
-            try
-            {
-                game.WaitForLine(line => line.Contains(moment));
-                return game;
-            }
-            catch
-            {
-                game.Dispose();
-                throw;
-            }
-        }
+        ChildProcess RunUntil(string moment) => ChildProcess.ClientAt(moment, screen.Environment, "--data-dir", folder.Path, "--env", folder.Data.PathOf("env"));
 
-        // A click that lands in a fade is lost, and the log does not tell when a fade ends.
-        void ClickUntil(Vector2 button, Func<bool> done)
-        {
-            Stopwatch? sinceClick = null;
-            Patience.Until(
-                () =>
-                {
-                    if (done())
-                        return true;
-                    if (sinceClick is not { ElapsedMilliseconds: < 1000 })
-                    {
-                        screen.Click((int)button.X, (int)button.Y);
-                        sinceClick = Stopwatch.StartNew();
-                    }
-
-                    return false;
-                },
-                "a click to count");
-        }
     }
 
     private static (Vector2 Skip, Vector2 Settings, Vector2 Music) FindButtons()

@@ -68,8 +68,8 @@ public sealed class PhotoFileTests
                 .. photoFiles, "--", "dotnet", typeof(DesktopApp).Assembly.Location, "--data-dir", data.Path, "--env", data.PathOf("env")],
             environment);
         tracer.WaitForLine(line => line.Contains("Navigated to MainMenu"));
-        ClickUntil(enter, () => tracer.Output.Any(line => line.Contains("Navigated to EnterRegion")));
-        ClickUntil(letsGo, () => tracer.Output.Any(line => line.Contains("Navigated to InGame")));
+        screen.ClickUntil(enter, () => tracer.Output.Any(line => line.Contains("Navigated to EnterRegion")));
+        screen.ClickUntil(letsGo, () => tracer.Output.Any(line => line.Contains("Navigated to InGame")));
 
         // Photo mode tells nothing in the log, so each try clicks both buttons.
         var tries = Stopwatch.StartNew();
@@ -99,24 +99,6 @@ public sealed class PhotoFileTests
         Assert.All(listed, photo => Assert.NotNull(SKBitmap.Decode(photo)));
         Assert.Single(Directory.GetFiles(gallery, ".Photo_*.part"));
 
-        void ClickUntil(Vector2 button, Func<bool> done)
-        {
-            Stopwatch? sinceClick = null;
-            Patience.Until(
-                () =>
-                {
-                    if (done())
-                        return true;
-                    if (sinceClick is not { ElapsedMilliseconds: < 1000 })
-                    {
-                        screen.Click((int)button.X, (int)button.Y);
-                        sinceClick = Stopwatch.StartNew();
-                    }
-
-                    return false;
-                },
-                "a click to count");
-        }
     }
 
     private static (Vector2 Enter, Vector2 LetsGo, Vector2 PhotoMode, Vector2 TakePhoto) FindButtons()

@@ -32,6 +32,22 @@ public sealed class ChildProcess : IDisposable
     public static ChildProcess Client(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
         new("dotnet", [typeof(DesktopApp).Assembly.Location, .. args], environment);
 
+    /// <summary>The shipped client, once it has logged a line that contains <paramref name="moment"/>.</summary>
+    public static ChildProcess ClientAt(string moment, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    {
+        var game = Client(environment, args);
+        try
+        {
+            game.WaitForLine(line => line.Contains(moment));
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+    }
+
     public string WaitForLine(Func<string, bool> wanted)
     {
         Patience.Until(() => _output.Any(wanted) || _process.HasExited, $"a line from {_process.StartInfo.FileName}");

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -38,6 +40,29 @@ public sealed class VirtualScreen : IDisposable
 
     /// <summary>Presses and releases with no time between, as a trackpad's tap does.</summary>
     public void Click(int x, int y) => Xdotool("mousemove", $"{x}", $"{y}", "click", "1");
+
+    /// <summary>
+    /// Clicks the button again each second until <paramref name="done"/> holds: a click that lands in a fade is lost, and the log
+    /// does not tell when a fade ends.
+    /// </summary>
+    public void ClickUntil(Vector2 button, Func<bool> done)
+    {
+        Stopwatch? sinceClick = null;
+        Patience.Until(
+            () =>
+            {
+                if (done())
+                    return true;
+                if (sinceClick is not { ElapsedMilliseconds: < 1000 })
+                {
+                    Click((int)button.X, (int)button.Y);
+                    sinceClick = Stopwatch.StartNew();
+                }
+
+                return false;
+            },
+            "a click to count");
+    }
 
     /// <summary>Presses a key by its X name, such as <c>Escape</c> or <c>ctrl+v</c>.</summary>
     public void Press(string key) => Xdotool("key", key);

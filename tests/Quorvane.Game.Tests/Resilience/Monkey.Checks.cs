@@ -114,10 +114,12 @@ internal sealed partial class Monkey
     private void StepHome()
     {
         var controls = Reachable();
-        if (Pick(controls, "That's me!") is { } save && Pick(controls, "Your name") is { } name)
+        if (Pick(controls, "Your name") is { } name)
         {
+            // The prompt's button stays off until its field holds a name.
             Click(name, sensibly: true);
-            Click(save);
+            if (Pick(Reachable(), "That's me!") is { } save)
+                Click(save);
         }
         else if (WaysOn.Select(caption => Pick(controls, caption)).FirstOrDefault(control => control is not null) is { } way)
         {

@@ -6,7 +6,6 @@ using Quorvane.Engine;
 using Quorvane.Engine.Platform;
 using Quorvane.Game.Features.Player;
 using Quorvane.Game.Features.Tutorial;
-using Quorvane.Sandbox.Launcher;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Rules;
@@ -34,18 +33,7 @@ public sealed class JourneyTests : IDisposable
     public JourneyTests()
     {
         // The developer's own pictures and browser stay out of it.
-        var home = new FakePlatform { GalleryFolder = _gallery.Path };
-        var play = PracticeLauncher.Options;
-        var options = play with
-        {
-            CreateGame = platform => play.CreateGame(platform with { Gallery = home, Browser = home }),
-            StartBackend = async folder =>
-            {
-                var backend = await play.StartBackend!(folder);
-                _server = (SandboxServer)backend.Server;
-                return backend;
-            },
-        };
+        var options = PracticeHost.Options(new FakePlatform { GalleryFolder = _gallery.Path }, server => _server = server);
         _game = new WindowedGame(_screen, options, "--data-dir", _data.Path);
         _ada = new PlayerAtWindow(_screen, _game);
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Quorvane.Desktop.Tests.Harness;
 using Quorvane.Engine.Rendering;
 using Quorvane.Game.Features.LabTube;
-using Quorvane.Sandbox.Launcher;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Testing;
@@ -25,19 +24,11 @@ public sealed class ClosingDialogTests : IDisposable
     {
         // Only the banners stand between the veteran and the places.
         File.WriteAllText(Path.Combine(_data.Path, "preferences.json"), """{"HasInputReferralCode":1,"MainMenu_Opening":1}""");
-        var home = new FakePlatform();
-        var play = PracticeLauncher.Options;
-        var options = play with
+        var options = PracticeHost.Options(new FakePlatform(), server =>
         {
-            CreateGame = platform => play.CreateGame(platform with { Gallery = home, Browser = home }),
-            StartBackend = async folder =>
-            {
-                var backend = await play.StartBackend!(folder);
-                _server = (SandboxServer)backend.Server;
-                _server.Faults.Always("/banners", Fault.Answer(200, """{"status":"success","data":[]}"""));
-                return backend;
-            },
-        };
+            _server = server;
+            _server.Faults.Always("/banners", Fault.Answer(200, """{"status":"success","data":[]}"""));
+        });
         _game = new WindowedGame(_screen, options, "--data-dir", _data.Path);
         _player = new PlayerAtWindow(_screen, _game);
     }

@@ -18,6 +18,7 @@ public sealed class Toast : Panel
     private readonly Label _text = Ui.Strong().Colored(Palette.White);
     private Tween? _showing;
     private float _shift;
+    private bool _placed;
 
     public Toast()
     {
@@ -36,10 +37,14 @@ public sealed class Toast : Panel
         Opacity = 0;
         Active = true;
         _showing?.Kill();
+        _placed = false;
         _showing = Tween.Start(this, Seconds, Ease.Linear, t =>
         {
             Opacity = Math.Min(1, Math.Min(t, 1 - t) / Edge);
-            _shift = FreeShift();
+
+            // Placed once, on the first frame that has laid it out, rather than weighed against every control each frame.
+            if (!_placed)
+                (_shift, _placed) = (FreeShift(), Canvas is not null && Size.Y > 0);
             Offset = new Vector2(0, ((1 - Opacity) * Metrics.Medium) + _shift);
             Active = t < 1;
         });

@@ -1,6 +1,4 @@
 using Quorvane.Engine.Scopes;
-using Quorvane.Game.Domain.Wallet;
-using Quorvane.Game.Services.Endpoints;
 
 namespace Quorvane.Game.Features.Deposit;
 

@@ -7,7 +7,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
 using Quorvane.Game.Shell.Common;
 

@@ -1,6 +1,4 @@
 using Quorvane.Engine.Scopes;
-using Quorvane.Game.Domain.Social;
-using Quorvane.Game.Services.Endpoints;
 
 namespace Quorvane.Game.Features.Inbox;
 

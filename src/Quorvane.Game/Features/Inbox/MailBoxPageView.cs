@@ -4,7 +4,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
 

@@ -2,7 +2,6 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Inbox;

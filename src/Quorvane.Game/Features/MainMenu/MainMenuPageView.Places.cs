@@ -5,7 +5,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvane.Framework.Logging;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.Banner;
 
 namespace Quorvane.Game.Features.MainMenu;

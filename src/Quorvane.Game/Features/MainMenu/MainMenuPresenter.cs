@@ -8,8 +8,9 @@ using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Features.Banner;
+using Quorvane.Game.Features.Referral;
+using Quorvane.Game.Features.Tutorial;
 
 namespace Quorvane.Game.Features.MainMenu;
 

@@ -3,7 +3,6 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;

@@ -6,7 +6,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Referral;

@@ -5,7 +5,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
 

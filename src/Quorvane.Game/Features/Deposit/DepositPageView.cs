@@ -35,12 +35,6 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
 
     public required Label ConfirmNetwork { get; init; }
 
-    public required Button BackButton { get; init; }
-
-    public required Button PanelConfirmButton { get; init; }
-
-    public required Button InvoiceConfirmButton { get; init; }
-
     public required Dialog NoticeDoubleInvoice { get; init; }
 
     /// <summary>Tells that the payment page has opened outside the game.</summary>
@@ -80,9 +74,6 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
     protected override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        BackButton.OnClick += Back;
-        PanelConfirmButton.OnClick += Btn_OpenInvoiceConfirm;
-        InvoiceConfirmButton.OnClick += OnCreateInvoiceClicked;
         Amount.OnValueChanged += ShowAmountHint;
     }
 
@@ -99,7 +90,7 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
         _shopBalance = shopBalance;
     }
 
-    private void Btn_OpenInvoiceConfirm()
+    public void Btn_OpenInvoiceConfirm()
     {
         PlayButtonSound();
         if (Amount.Text.Length == 0)
@@ -129,7 +120,7 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
             AmountHint.Advise();
     }
 
-    private void OnCreateInvoiceClicked()
+    public void OnCreateInvoiceClicked()
     {
         PlayButtonSound();
         if (DepositAmount.Parse(Amount.Text) is not { } amount)

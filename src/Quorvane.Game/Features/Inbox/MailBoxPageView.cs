@@ -35,8 +35,6 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
 
     public required Widget MessageClaimed { get; init; }
 
-    public required Button MessageClaimBtn { get; init; }
-
     public required Dialog SuccessClaimInbox { get; init; }
 
     /// <summary>The reward on the success panel.</summary>
@@ -81,15 +79,9 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
             ShowClaimed(true);
     }
 
-    protected override void OnPanelCreated()
-    {
-        base.OnPanelCreated();
-        MessageClaimBtn.OnClick += OnClaimClicked;
-    }
-
     protected override Task LoadPage(int page, int limit) => _mailBoxPresenter.GetListMessage(page, limit);
 
-    private void OnClaimClicked()
+    public void OnClaimClicked()
     {
         PlayButtonSound();
         _mailBoxPresenter.ClaimMessage().Forget();

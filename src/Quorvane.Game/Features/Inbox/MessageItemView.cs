@@ -38,9 +38,7 @@ public sealed class MessageItemView : Component<Button>
             UnreadIndicator.Active = false;
     }
 
-    protected override void OnCreated() => Owner.OnClick += OnClickMessage;
-
-    private void OnClickMessage()
+    public void OnClickMessage()
     {
         _mailBoxPresenter?.OpenMessage(Id).Forget();
         UnreadIndicator.Active = false;

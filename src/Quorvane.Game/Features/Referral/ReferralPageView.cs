@@ -23,8 +23,6 @@ public sealed class ReferralPageView : BasePagePanel
 
     public required Label RefarralCodeTxt { get; init; }
 
-    public required Button ShareReferralBtn { get; init; }
-
     /// <summary>The whole history comes in one answer, so its page bar never shows.</summary>
     public required PagedList<ReferralHistoryItemView> History { get; init; }
 
@@ -52,9 +50,7 @@ public sealed class ReferralPageView : BasePagePanel
     // At every showing, because the window may have been made before the user's record came.
     protected override void OnEnabled() => RefarralCodeTxt.Text = _presenter.UserData?.RefCode;
 
-    protected override void OnStart() => ShareReferralBtn.SetOnClick(OnShareReferral);
-
-    private void OnShareReferral()
+    public void OnShareReferral()
     {
         _audioService.PlayOneShot(SoundIds.ButtonGeneral);
         if (!_isProcessing)

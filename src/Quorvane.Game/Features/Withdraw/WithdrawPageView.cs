@@ -43,8 +43,6 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
 
     public required Button WithdrawButton { get; init; }
 
-    public required Button WithdrawConfirmButton { get; init; }
-
     public required Dialog SuccessWithdraw { get; init; }
 
     public required TextField PinTotp { get; init; }
@@ -149,9 +147,6 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
     protected override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        MaxWithdrawButton.OnClick += Btn_MaxInputWithdraw;
-        WithdrawButton.OnClick += Btn_OpenWithdrawConfirm;
-        WithdrawConfirmButton.OnClick += OnWithdrawButtonClicked;
         WithdrawButton.Enabled = false;
     }
 
@@ -169,7 +164,7 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
         BarcodeCashout.Sprite?.Dispose();
     }
 
-    private void Btn_MaxInputWithdraw()
+    public void Btn_MaxInputWithdraw()
     {
         PlayButtonSound();
         _isMax = true;
@@ -178,14 +173,14 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
         OnValueWalletWithdraw(Wallet);
     }
 
-    private void Btn_OpenWithdrawConfirm()
+    public void Btn_OpenWithdrawConfirm()
     {
         PlayButtonSound();
         ShowEstimate();
         SwitchSubPanel(ConfirmPanel);
     }
 
-    private void OnWithdrawButtonClicked()
+    public void OnWithdrawButtonClicked()
     {
         PlayButtonSound();
         if (Wallet.Length == 0)

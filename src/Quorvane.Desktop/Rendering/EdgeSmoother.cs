@@ -8,29 +8,32 @@ namespace Quorvane.Desktop.Rendering;
 internal sealed class EdgeSmoother(GL gl, ScreenPass pass) : IDisposable
 {
     private (int Width, int Height, EdgeSmoothing Smoothing) _setup;
-    private RenderTarget? _picture;
+
+    // With four samples a pixel, the picture is drawn off the screen and resolved into the window.
+    private RenderTarget? _samples;
+
+    // The filter draws the picture in the window, with the window's own depth buffer, and reads it back from a copy: a second
+    // depth buffer would cost as much memory again as the copy does.
+    private uint _copy;
 
     public void Begin(Screen screen, EdgeSmoothing smoothing)
     {
         if (_setup != (screen.Width, screen.Height, smoothing))
             Dispose();
         _setup = (screen.Width, screen.Height, smoothing);
-        if (smoothing == EdgeSmoothing.None)
+        if (smoothing != EdgeSmoothing.Multisample)
         {
             BindWindow(FramebufferTarget.Framebuffer);
             return;
         }
 
-        var samples = smoothing == EdgeSmoothing.Multisample ? 4u : 1u;
-        _picture ??= new RenderTarget(gl, screen.Width, screen.Height, InternalFormat.Rgba8, InternalFormat.DepthComponent24, samples);
-        _picture.Bind();
+        _samples ??= new RenderTarget(gl, screen.Width, screen.Height, InternalFormat.Rgba8, InternalFormat.DepthComponent24, 4);
+        _samples.Bind();
     }
 
     /// <summary>Leaves the window's framebuffer bound.</summary>
     public void End()
     {
-        if (_picture is null)
-            return;
         var (width, height, smoothing) = _setup;
         if (smoothing == EdgeSmoothing.Multisample)
         {
@@ -39,15 +42,29 @@ internal sealed class EdgeSmoother(GL gl, ScreenPass pass) : IDisposable
         }
 
         BindWindow(FramebufferTarget.Framebuffer);
-        if (smoothing == EdgeSmoothing.Filter)
-            pass.Draw(WorldShaders.SmoothingFragment, _picture.Color);
+        if (smoothing != EdgeSmoothing.Filter)
+            return;
+        if (_copy == 0)
+        {
+            unsafe
+            {
+                _copy = gl.NewTexture(InternalFormat.Rgba8, PixelFormat.Rgba, width, height);
+            }
+        }
+
+        gl.BindTexture(TextureTarget.Texture2D, _copy);
+        gl.CopyTexSubImage2D(TextureTarget.Texture2D, 0, 0, 0, 0, 0, (uint)width, (uint)height);
+        pass.Draw(WorldShaders.SmoothingFragment, _copy);
     }
 
-    /// <summary>Frees the picture. The next frame makes it anew.</summary>
+    /// <summary>Frees the pictures. The next frame makes them anew.</summary>
     public void Dispose()
     {
-        _picture?.Dispose();
-        _picture = null;
+        _samples?.Dispose();
+        _samples = null;
+        if (_copy != 0)
+            gl.DeleteTexture(_copy);
+        _copy = 0;
     }
 
     private void BindWindow(FramebufferTarget target)

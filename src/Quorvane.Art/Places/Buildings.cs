@@ -30,8 +30,18 @@ internal static class Buildings
         {
             using (kit.At(Terrain.Polar(heading, Radius).Raised(1.75f), pitch: 90, yaw: heading))
             {
-                kit.Lathe(default, [new(0.62f, -0.05f), new(0.56f, 0.1f), new(0.47f, 0.02f)], livery.Trim, 20);
-                kit.Disc(new(0, 0.03f, 0), 0.5f, window, 12);
+                // From the platform a porthole is a few dozen pixels across: at Low its rim is one slope of fewer sides.
+                kit.Either(
+                    () =>
+                    {
+                        kit.Lathe(default, [new(0.62f, -0.05f), new(0.56f, 0.1f), new(0.47f, 0.02f)], livery.Trim, 20);
+                        kit.Disc(new(0, 0.03f, 0), 0.5f, window, 12);
+                    },
+                    () =>
+                    {
+                        kit.Lathe(default, [new(0.62f, -0.05f), new(0.5f, 0.08f)], livery.Trim, 8);
+                        kit.Disc(new(0, 0.03f, 0), 0.5f, window, 8);
+                    });
             }
         }
 
@@ -145,7 +155,9 @@ internal static class Buildings
         for (var rib = 0; rib < Ribs; rib++)
         {
             var left = rib;
-            kit.Tube([.. Enumerable.Range(0, Rows + 1).Select(row => OnDome(left, row))], 0.085f, Livery.Shell, 4);
+            // The bars are a few pixels wide from the platform, where three faces read as well as four.
+            Vector3[] spine = [.. Enumerable.Range(0, Rows + 1).Select(row => OnDome(left, row))];
+            kit.Either(() => kit.Tube(spine, 0.085f, Livery.Shell, 4), () => kit.Tube(spine, 0.085f, Livery.Shell, 3));
             for (var row = 0; row < Rows; row++)
             {
                 var (low, sheen) = (row, site.Between(0, 0.22f));
@@ -153,7 +165,10 @@ internal static class Buildings
                 glass = glass with { Glow = livery.IsDark ? 0.95f : 0.35f, Gloss = 1 };
                 kit.Sheet(1, 1, closed: false, glass, (x, y) => (OnDome(left + x, low + y), OnDome(left + x, low + y) - center));
                 if (row > 0)
-                    kit.Tube([OnDome(rib, row), OnDome(rib + 1, row)], 0.06f, Livery.Shell, 4);
+                {
+                    Vector3[] hoop = [OnDome(left, row), OnDome(left + 1, row)];
+                    kit.Either(() => kit.Tube(hoop, 0.06f, Livery.Shell, 4), () => kit.Tube(hoop, 0.06f, Livery.Shell, 3));
+                }
             }
         }
 

@@ -10,7 +10,7 @@ using Quorvane.Framework.Navigation;
 using Quorvane.Game.Composition;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Features.MainMenu;
 using Quorvane.Sandbox.Launcher;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;

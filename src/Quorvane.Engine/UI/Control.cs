@@ -36,9 +36,6 @@ public class Control : Panel
     /// <summary>Whether the control wants typed text while it has the keyboard.</summary>
     protected internal virtual bool TakesText => false;
 
-    /// <summary>Makes this the only listener of <see cref="OnClick"/>.</summary>
-    public void SetOnClick(Action? listener) => OnClick = listener;
-
     /// <summary>Takes the keyboard, as soon as the control is on screen.</summary>
     public void Focus() => Canvas?.RequestFocus(this);
 

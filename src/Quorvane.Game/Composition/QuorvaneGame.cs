@@ -16,7 +16,8 @@ public static class QuorvaneGame
     {
         var engine = new GameEngine(platform);
         using var _ = engine.MainThread.Enter();
-        GameContent.Register(engine);
+        var features = GameFeatures.Declare();
+        features.Register(engine);
         QualityControl.ApplyStored(platform.Preferences, engine.Quality);
 
         var globalUI = GlobalUITemplate.Build();
@@ -25,7 +26,7 @@ public static class QuorvaneGame
         {
             GlobalUIView = globalUI,
             AudioLibrary = GameAudio.Register(engine.Assets),
-            NavigationConfig = RouteTable.Create(),
+            NavigationConfig = RouteTable.Create(features),
             GoogleAccounts = googleAccounts,
             AvatarRegistry = new SpriteRegistry { Entries = [.. Avatars.All.Select(avatar => new SpriteRegistry.SpriteEntry(avatar.Id, avatar.Sprite))] },
         });

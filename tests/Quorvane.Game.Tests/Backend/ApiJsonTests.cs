@@ -1,7 +1,8 @@
 using System.Text.Json;
 using Quorvane.Api.Json;
 using Quorvane.Api.Records;
-using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Features.LabTube;
+using Quorvane.Game.Features.MainMenu;
 
 namespace Quorvane.Game.Tests.Backend;
 

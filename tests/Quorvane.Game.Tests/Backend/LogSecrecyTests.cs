@@ -1,4 +1,4 @@
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Features.Withdraw;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
 

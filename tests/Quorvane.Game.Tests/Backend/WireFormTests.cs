@@ -1,5 +1,11 @@
 using Quorvane.Api.Records;
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Features.Banner;
+using Quorvane.Game.Features.Deposit;
+using Quorvane.Game.Features.Inbox;
+using Quorvane.Game.Features.LabTube;
+using Quorvane.Game.Features.MainMenu;
+using Quorvane.Game.Features.Referral;
+using Quorvane.Game.Features.Withdraw;
 using Quorvane.Sandbox.Server;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;

@@ -4,6 +4,7 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Features.MainMenu;
 using Quorvane.Sandbox.Server.Accounts;
 using Quorvane.Sandbox.Server.Faults;
 using Quorvane.Testing;
@@ -163,6 +164,32 @@ public sealed class PlaceTests
 
         Assert.EndsWith("/place-2/open", Assert.Single(game.Server.Requests.To("/places/*/open")).Path);
         Assert.Equal("lab-2", game.Resolve<IGameRepository>().CurrentUserPlace?.Id);
+    }
+
+    [Fact]
+    public void The_place_pages_keep_what_else_listens_to_their_buttons_and_act_on_the_card_that_opened_them()
+    {
+        using var game = GameHarness.AtMainMenu();
+        var page = game.Engine.Scenes.ActiveScene!.GetComponentsInChildren<MainMenuPageView>().Single();
+        var heard = new List<string>();
+
+        // As another template would: a sound, a hint, a tutorial step.
+        game.Do(() =>
+        {
+            foreach (var (name, button) in new[] { ("Unlock", page.Unlock.BtnUnlock), ("Confirm", page.Unlock.BtnUnlockConfirm), ("Let's go", page.Enter.BtnEnterConfirm) })
+                button.OnClick += () => heard.Add(name);
+        });
+        game.Click(game.ReachConfirmation("3"));
+        game.WaitForControl("Enter place 3");
+        game.Click("Enter place 1");
+        game.Click("Back");
+        game.Click("Enter place 2");
+        game.Click("Let's go");
+        game.WaitFor(() => game.Server.Requests.To("/places/*/open").Any(), "the opening");
+
+        Assert.Equal(["Unlock", "Confirm", "Let's go"], heard);
+        Assert.Single(game.Server.Requests.To(Purchase));
+        Assert.EndsWith("/place-2/open", Assert.Single(game.Server.Requests.To("/places/*/open")).Path);
     }
 
     [Fact]

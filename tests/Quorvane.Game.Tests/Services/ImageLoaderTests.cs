@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvane.Framework.Audio;
+using Quorvane.Game.Features.Banner;
 using Quorvane.Game.Services;
-using Quorvane.Game.Services.Endpoints;
 using Quorvane.Game.Tests.Backend;
 using Quorvane.Sandbox.Server.Faults;
 

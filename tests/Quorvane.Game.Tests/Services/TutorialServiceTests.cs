@@ -1,5 +1,4 @@
-using Quorvane.Game.Domain;
-using Quorvane.Game.Services;
+using Quorvane.Game.Features.Tutorial;
 using Quorvane.Testing;
 
 namespace Quorvane.Game.Tests.Services;

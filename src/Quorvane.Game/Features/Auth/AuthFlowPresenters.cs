@@ -1,10 +1,10 @@
-using Quorvane.Api.Records;
 using Quorvane.Api.Session;
 using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
 using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
+using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Auth;
 
@@ -12,11 +12,14 @@ namespace Quorvane.Game.Features.Auth;
 public sealed class AuthFlowPresenters(
     IAuthApiService authApiService, IAuthStore authStore, INavigationService navigation, IGlobalUIService globalUIService, GameClock clock) : IDisposable
 {
-    private readonly CancellationTokenSource _cts = new();
+    private static readonly Operation LoggingIn = Form("Logging in...", "Login Failed");
+    private static readonly Operation Registering = Form("Registering...", "Registration Failed");
+
+    private readonly OperationRunner _operations = new(globalUIService);
 
     public async Task OnLoginButtonClicked(string email, string password)
     {
-        if (await Request("Logging in...", "Login Failed", () => authApiService.LoginAsync(email, password, _cts.Token)) is not { } answer)
+        if (await _operations.Run(LoggingIn, token => authApiService.LoginAsync(email, password, token)) is not { } answer)
             return;
         authStore.SetSession(answer.Data?.AccessToken, answer.Data?.RefreshToken, AuthStore.SessionSeconds);
         navigation.NavigateTo(AppRoutes.Profile).Forget();
@@ -24,11 +27,10 @@ public sealed class AuthFlowPresenters(
 
     public async Task OnRegisterButtonClicked(string email, string password, string referralCode)
     {
-        var token = _cts.Token;
-        if (await Request("Registering...", "Registration Failed", () => authApiService.RegisterAsync(email, password, referralCode, token)) is null)
+        if (await _operations.Run(Registering, token => authApiService.RegisterAsync(email, password, referralCode, token)) is null)
             return;
         globalUIService.ShowAlert("Registration successful", " Redirecting...");
-        await clock.Delay(1, token);
+        await clock.Delay(1, _operations.Lifetime);
         GoToLogin();
         globalUIService.HideAlert();
     }
@@ -41,32 +43,9 @@ public sealed class AuthFlowPresenters(
         return navigation.CurrentRoute;
     }
 
-    public void Dispose()
-    {
-        _cts.Cancel();
-        _cts.Dispose();
-    }
+    public void Dispose() => _operations.Dispose();
 
-    // Gives a successful answer; after any other the player has been told.
-    private async Task<ApiResponseDto<T>?> Request<T>(string loadingText, string failureTitle, Func<Task<ApiResponseDto<T>>> send)
-    {
-        ApiResponseDto<T> answer;
-        globalUIService.ShowLoading(loadingText);
-        try
-        {
-            answer = await send();
-        }
-        finally
-        {
-            globalUIService.HideLoading();
-        }
-
-        if (answer.HandledByGlobalUI)
-            return null;
-        if (answer.IsSuccess)
-            return answer;
-        LoggerService.Warning($"{failureTitle}: {answer.ErrorMessage}");
-        globalUIService.ShowAlert(failureTitle, answer.ErrorMessage);
-        return null;
-    }
+    // A refusal is told in an alert of its own title and written as a warning; the success step follows once the overlay is gone.
+    private static Operation Form(string loading, string failureTitle) =>
+        new($"{failureTitle}: ", failureTitle) { Loading = loading, AlertTitle = failureTitle, RefusalIsWarning = true };
 }

@@ -18,16 +18,12 @@ public sealed class AuthPageView : BasePagePanel
     private IApiConfig _config = null!;
     private string? _referralCode = "";
 
-    public required Button OauthButton { get; init; }
-
     public required Label ErrorText { get; init; }
 
     [Inject]
     public void Construct(IGoogleSignInService googleSignIn, IAudioService audioService, IApiConfig config)
     {
         (_googleSignIn, _audioService, _config) = (googleSignIn, audioService, config);
-        OauthButton.OnClick += OnSignInClicked;
-        OauthButton.OnClick += () => audioService.PlayOneShot(SoundIds.ButtonGeneral);
     }
 
     public override void SetPayload(object? payload)
@@ -52,7 +48,7 @@ public sealed class AuthPageView : BasePagePanel
     public static string MissingSettingsMessage(IReadOnlyList<string> missing) =>
         $"This copy of the game cannot connect: its environment file does not set {string.Join(" and ", missing)}.";
 
-    private void OnSignInClicked()
+    public void OnSignInClicked()
     {
         if (_googleSignIn is null)
         {
@@ -64,4 +60,6 @@ public sealed class AuthPageView : BasePagePanel
             _googleSignIn.OnSignInGoogleClicked(_referralCode);
         }
     }
+
+    public void PlayButtonSound() => _audioService.PlayOneShot(SoundIds.ButtonGeneral);
 }

@@ -24,7 +24,9 @@ public static class AuthScene
             .Aligned(Align.Center);
         var error = Ui.Strong().Colored(Palette.White).Centered().Set(label => label.OutlineColor = Palette.Danger).Hidden();
         var page = Ui.Overlay(Ui.Column(Metrics.Small, rim, error).Sized(height: 124).At(Anchor.Center, new Insets(Top: 400)))
-            .Attach(new AuthPageView { OauthButton = signIn, ErrorText = error });
+            .Attach(new AuthPageView { ErrorText = error });
+        signIn.OnClick += page.OnSignInClicked;
+        signIn.OnClick += page.PlayButtonSound;
 
         var form = EmailForm();
         var registerPage = form.Owner.Attach(new RegisterPageView { AuthView = form });
@@ -62,21 +64,22 @@ public static class AuthScene
 
         var dialog = Ui.Dialog(Glyph.Email, "Play with e-mail", Palette.Go, error, loginPanel, registerPanel);
         dialog.Close.Hidden();
-        return dialog.Attach(new AuthView
+        var form = dialog.Attach(new AuthView
         {
             LoginPanel = loginPanel,
             LoginEmailInput = email,
             LoginPasswordInput = password,
-            LoginButton = login,
-            GoToRegisterButton = toRegister,
             RegisterPanel = registerPanel,
             RegisterEmailInput = newEmail,
             RegisterPasswordInput = newPassword,
             RegisterConfirmPasswordInput = repeated,
             ReferralCodeInput = code,
-            RegisterButton = register,
-            GoToLoginButton = toLogin,
             ErrorText = error,
         });
+        login.OnClick += form.OnLoginClicked;
+        toRegister.OnClick += form.OnGoToRegisterClicked;
+        register.OnClick += form.OnRegisterClicked;
+        toLogin.OnClick += form.OnGoToLoginClicked;
+        return form;
     }
 }

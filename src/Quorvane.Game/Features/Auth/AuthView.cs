@@ -17,18 +17,11 @@ public sealed partial class AuthView : Component<Widget>
     private readonly Debounce _debounce = new();
     private AuthFlowPresenters? _authController;
 
-    /// <summary>The form's own Google button, if it has one. The sign-in itself is the page's.</summary>
-    public Button? OauthButton { get; init; }
-
     public required Widget LoginPanel { get; init; }
 
     public required TextField LoginEmailInput { get; init; }
 
     public required TextField LoginPasswordInput { get; init; }
-
-    public required Button LoginButton { get; init; }
-
-    public required Button GoToRegisterButton { get; init; }
 
     public required Widget RegisterPanel { get; init; }
 
@@ -39,10 +32,6 @@ public sealed partial class AuthView : Component<Widget>
     public required TextField RegisterConfirmPasswordInput { get; init; }
 
     public required TextField ReferralCodeInput { get; init; }
-
-    public required Button RegisterButton { get; init; }
-
-    public required Button GoToLoginButton { get; init; }
 
     public required Label ErrorText { get; init; }
 
@@ -65,22 +54,14 @@ public sealed partial class AuthView : Component<Widget>
 
     public void ShowError(string message) => (ErrorText.Text, ErrorText.Active) = (message, true);
 
-    protected override void OnCreated()
-    {
-        OauthButton?.OnClick += OnSignInClicked;
-        LoginButton.OnClick += OnLoginClicked;
-        GoToRegisterButton.OnClick += OnGoToRegisterClicked;
-        RegisterButton.OnClick += OnRegisterClicked;
-        GoToLoginButton.OnClick += OnGoToLoginClicked;
-    }
-
-    private void OnSignInClicked()
+    /// <summary>The form's own Google button, where a template gives it one. The sign-in itself is the page's.</summary>
+    public void OnSignInClicked()
     {
         if (_debounce.Accepts(Clock.Time, "Login", ShowError))
             ErrorText.Active = false;
     }
 
-    private void OnLoginClicked()
+    public void OnLoginClicked()
     {
         if (!MaySubmit("Login"))
             return;
@@ -92,7 +73,7 @@ public sealed partial class AuthView : Component<Widget>
             _authController.OnLoginButtonClicked(email, password).Forget();
     }
 
-    private void OnRegisterClicked()
+    public void OnRegisterClicked()
     {
         if (!MaySubmit("Register"))
             return;
@@ -106,9 +87,9 @@ public sealed partial class AuthView : Component<Widget>
             _authController.OnRegisterButtonClicked(email, password, ReferralCodeInput.Text).Forget();
     }
 
-    private void OnGoToRegisterClicked() => (RegisterPanel.Active, LoginPanel.Active) = (true, false);
+    public void OnGoToRegisterClicked() => (RegisterPanel.Active, LoginPanel.Active) = (true, false);
 
-    private void OnGoToLoginClicked()
+    public void OnGoToLoginClicked()
     {
         (LoginPanel.Active, RegisterPanel.Active) = (true, false);
         _authController?.GoToLogin();

@@ -2,7 +2,6 @@ using Quorvane.Engine.Timing;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
 
 namespace Quorvane.Game.Features.Banner;
 

@@ -29,10 +29,9 @@ public static class BannerTemplate
         var banner = Ui.Overlay(redirect, close.Floating(Anchor.TopRight, new Insets(Top: -Metrics.Large, Right: -Metrics.Medium)));
         var popIn = new TweenAnimation(0.3f, new TweenClip(TweenAnimation.In, Ease.Linear, t =>
             (banner.Opacity, banner.Scale) = (Ease.OutCubic(t), float.Lerp(0.86f, 1, Ease.OutBack(t)))));
-        return banner.At(Anchor.Center)
-            .With(popIn)
-            .With(new TweenAutoPlay(popIn))
-            .With(new BackKeyHandler(close.Click))
-            .With(new BannerView { ImageCard = picture, ButtonRedirect = redirect, ButtonClose = close });
+        var view = new BannerView { ImageCard = picture, ButtonRedirect = redirect };
+        redirect.OnClick += view.OnRedirectClicked;
+        close.OnClick += view.OnCloseClicked;
+        return banner.At(Anchor.Center).With(popIn).With(new TweenAutoPlay(popIn)).With(new BackKeyHandler(close.Click)).With(view);
     }
 }

@@ -5,20 +5,13 @@ namespace Quorvane.Game.Features.Banner;
 
 public sealed class BannerView : Component
 {
-    private BannerPresenter _presenter = null!;
+    private BannerPresenter? _presenter;
 
     public required Image ImageCard { get; init; }
 
     public required Button ButtonRedirect { get; init; }
 
-    public required Button ButtonClose { get; init; }
-
-    public void Construct(BannerPresenter presenter)
-    {
-        _presenter = presenter;
-        ButtonRedirect.SetOnClick(OnRedirectClicked);
-        ButtonClose.SetOnClick(OnCloseClicked);
-    }
+    public void Construct(BannerPresenter presenter) => _presenter = presenter;
 
     public void SetSprite(Sprite sprite) => ImageCard.Sprite = sprite;
 
@@ -26,7 +19,9 @@ public sealed class BannerView : Component
 
     public void DestroySelf() => Owner.Destroy();
 
-    private void OnRedirectClicked() => _presenter.HandleRedirect();
+    /// <summary>Does nothing until the banner has its presenter.</summary>
+    public void OnRedirectClicked() => _presenter?.HandleRedirect();
 
-    private void OnCloseClicked() => _presenter.Close();
+    /// <inheritdoc cref="OnRedirectClicked"/>
+    public void OnCloseClicked() => _presenter?.Close();
 }

@@ -2,7 +2,6 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Deposit;

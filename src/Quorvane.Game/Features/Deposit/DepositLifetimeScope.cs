@@ -1,15 +1,5 @@
-using Quorvane.Engine.Scopes;
-using Quorvane.Game.Domain.Wallet;
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Deposit;
 
-public sealed class DepositLifetimeScope(DepositPageView depositView) : LifetimeScope
-{
-    protected override void Configure(ScopeBuilder builder)
-    {
-        builder.Component(depositView);
-        builder.Service<DepositPresenter>();
-        builder.Service<DepositApiService, IDepositApiService>();
-    }
-}
+public sealed class DepositLifetimeScope(DepositPageView depositView) : WindowScope<DepositPageView, DepositPresenter, DepositApiService, IDepositApiService>(depositView);

@@ -5,7 +5,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Deposit;
@@ -35,12 +34,6 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
     public required Label ConfirmAmount { get; init; }
 
     public required Label ConfirmNetwork { get; init; }
-
-    public required Button BackButton { get; init; }
-
-    public required Button PanelConfirmButton { get; init; }
-
-    public required Button InvoiceConfirmButton { get; init; }
 
     public required Dialog NoticeDoubleInvoice { get; init; }
 
@@ -81,9 +74,6 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
     protected override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        BackButton.OnClick += Back;
-        PanelConfirmButton.OnClick += Btn_OpenInvoiceConfirm;
-        InvoiceConfirmButton.OnClick += OnCreateInvoiceClicked;
         Amount.OnValueChanged += ShowAmountHint;
     }
 
@@ -100,7 +90,7 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
         _shopBalance = shopBalance;
     }
 
-    private void Btn_OpenInvoiceConfirm()
+    public void Btn_OpenInvoiceConfirm()
     {
         PlayButtonSound();
         if (Amount.Text.Length == 0)
@@ -130,7 +120,7 @@ public sealed class DepositPageView : AccountPageView<DepositHistoryItemView>
             AmountHint.Advise();
     }
 
-    private void OnCreateInvoiceClicked()
+    public void OnCreateInvoiceClicked()
     {
         PlayButtonSound();
         if (DepositAmount.Parse(Amount.Text) is not { } amount)

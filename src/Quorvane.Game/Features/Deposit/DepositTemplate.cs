@@ -59,9 +59,6 @@ public static class DepositTemplate
             NetworkDd = network,
             ConfirmAmount = confirmAmount,
             ConfirmNetwork = confirmNetwork,
-            BackButton = window.Close,
-            PanelConfirmButton = deposit,
-            InvoiceConfirmButton = create,
             NoticeDoubleInvoice = Ui.Notice(
                 Glyph.TimerSand,
                 "Deposit pending",
@@ -77,6 +74,9 @@ public static class DepositTemplate
                 "The payment page has opened in your web browser. Your gems arrive here once you have paid.",
                 "Got it"),
         });
+        window.Close.OnClick += page.Back;
+        deposit.OnClick += page.Btn_OpenInvoiceConfirm;
+        create.OnClick += page.OnCreateInvoiceClicked;
         page.AddSubPanel(DepositPageView.ConfirmPanel, confirmation, cancel);
         amount.OnSubmit += deposit.Click;
         return window.Holding(page.NoticeDoubleInvoice, page.NoticeSystemBrowser).With(new DepositLifetimeScope(page));

@@ -13,18 +13,10 @@ public sealed class ExitPageView : BasePagePanel
     private AppLifecycle _app = null!;
     private IUserRepository _users = null!;
 
-    public required Button ExitBtn { get; init; }
-
     public required Label Message { get; init; }
 
     [Inject]
     public void Construct(AppLifecycle app, IUserRepository users) => (_app, _users) = (app, users);
-
-    protected override void OnPanelCreated()
-    {
-        base.OnPanelCreated();
-        ExitBtn.OnClick += OnExitApplication;
-    }
 
     // At every showing: what is true changes with the scene and with the tubes.
     protected override void OnEnabled()
@@ -35,5 +27,5 @@ public sealed class ExitPageView : BasePagePanel
             : "Working animals keep working while you're away. A hungry or sick one waits for you.";
     }
 
-    private void OnExitApplication() => _app.Quit();
+    public void OnExitApplication() => _app.Quit();
 }

@@ -21,7 +21,8 @@ public static class ExitTemplate
             message,
             Ui.Actions(stay, exit));
 
-        var page = dialog.Attach(new ExitPageView { ExitBtn = exit, Message = message });
+        var page = dialog.Attach(new ExitPageView { Message = message });
+        exit.OnClick += page.OnExitApplication;
         stay.OnClick += page.Back;
         dialog.Close.OnClick += page.Back;
         return dialog.With(new PageScope(page));

@@ -22,6 +22,9 @@ public sealed class BuyZibbetView : Component<Widget>
     /// <summary>Says under the price how many gems it lacks.</summary>
     public required FieldHint Shortfall { get; init; }
 
+    private string? _id;
+    private Action<string?>? _buyAction;
+
     /// <summary>The price as its text shows it.</summary>
     public double Price { get; private set; }
 
@@ -33,6 +36,9 @@ public sealed class BuyZibbetView : Component<Widget>
         // The float's own digits, not those that widening it would add.
         Price = double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         BuyButton.Enabled = true;
-        BuyButton.SetOnClick(() => buyAction?.Invoke(id));
+        (_id, _buyAction) = (id, buyAction);
     }
+
+    /// <summary>Chooses the kind that the item was last given; nothing before it has one.</summary>
+    public void Btn_Buy() => _buyAction?.Invoke(_id);
 }

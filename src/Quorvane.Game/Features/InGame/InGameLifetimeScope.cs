@@ -1,8 +1,6 @@
 using Quorvane.Engine.Scopes;
 using Quorvane.Framework.Navigation;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
-using Quorvane.Game.Services.Endpoints;
 using Quorvane.Game.Shell.TopBar;
 
 namespace Quorvane.Game.Features.InGame;

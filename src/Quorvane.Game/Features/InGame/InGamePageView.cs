@@ -7,7 +7,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.LabTube;
 using Quorvane.Game.Shell.Common;
 
@@ -20,6 +19,8 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
 
     private LabTubeController _tubeAnimalPresenter = null!;
     private IAudioService _audioService = null!;
+    private bool _hasChosenKind;
+    private string? _chosenKindId;
 
     public required TubeFlowPage BuyAnimalView { get; init; }
 
@@ -79,14 +80,14 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
     {
         FeedOffer.Portrait.Sprite = Portraits.Hungry(patient);
         FeedOffer.Subject.Text = "Your animal is hungry";
-        ShowFee(FeedOffer, price, Btn_ConfirmFeedAnimal, AppRoutes.FeedAnimal);
+        ShowFee(FeedOffer, price, AppRoutes.FeedAnimal);
     }
 
     public void ShowHealAnimal(float price, Species patient)
     {
         HealOffer.Portrait.Sprite = Portraits.Sick(patient);
         HealOffer.Subject.Text = "Your animal is sick";
-        ShowFee(HealOffer, price, Btn_ConfirmHealAnimal, AppRoutes.HealAnimal);
+        ShowFee(HealOffer, price, AppRoutes.HealAnimal);
     }
 
     public void Btn_LeaveInGame()
@@ -101,6 +102,17 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         _audioService.PlayOneShot(SoundIds.ButtonGeneral);
         NavigationService.NavigateTo(AppRoutes.MainMenu).Forget();
     }
+
+    /// <summary>Buys the kind chosen last in the shop; nothing before one is chosen.</summary>
+    public void Btn_ConfirmBuyAnimal()
+    {
+        if (_hasChosenKind)
+            Send(BuyOffer, _tubeAnimalPresenter.OnBuyAnimal(_chosenKindId));
+    }
+
+    public void Btn_ConfirmFeedAnimal() => Send(FeedOffer, _tubeAnimalPresenter.OnUpdateAnimal(UpdateAnimal.Hungry));
+
+    public void Btn_ConfirmHealAnimal() => Send(HealOffer, _tubeAnimalPresenter.OnUpdateAnimal(UpdateAnimal.Sick));
 
     public override void Back()
     {
@@ -117,14 +129,13 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         request.Forget();
     }
 
-    private void ShowFee(Offer offer, float price, Action confirm, string route)
+    private void ShowFee(Offer offer, float price, string route)
     {
         // A plain conversion would show the digits that a float never had: 1,234.56006 for 1,234.56.
         var fee = double.Parse(price.ToString(CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
         offer.Price.Text = FormatBalance(fee);
         Shortfall.Show(offer.Price, offer.Shortfall, Shortfall.Sentence(fee, _tubeAnimalPresenter.ShopBalance));
         offer.Confirm.Enabled = true;
-        offer.Confirm.SetOnClick(confirm);
         Open(route);
     }
 
@@ -135,15 +146,9 @@ public sealed class InGamePageView : BasePagePanel, ITubePages
         BuyOffer.Subject.Text = item.NameZibbet.Text;
         BuyOffer.Price.Text = item.PriceZibbet.Text;
         Shortfall.Show(BuyOffer.Price, BuyOffer.Shortfall, Shortfall.Sentence(item.Price, _tubeAnimalPresenter.ShopBalance));
-        BuyOffer.Confirm.SetOnClick(() => OnClickConfirmBuyAnimal(id));
+        (_hasChosenKind, _chosenKindId) = (true, id);
         BuyAnimalView.SwitchSubPanel(ConfirmBuy);
     }
-
-    private void OnClickConfirmBuyAnimal(string? id) => Send(BuyOffer, _tubeAnimalPresenter.OnBuyAnimal(id));
-
-    private void Btn_ConfirmFeedAnimal() => Send(FeedOffer, _tubeAnimalPresenter.OnUpdateAnimal(UpdateAnimal.Hungry));
-
-    private void Btn_ConfirmHealAnimal() => Send(HealOffer, _tubeAnimalPresenter.OnUpdateAnimal(UpdateAnimal.Sick));
 
     private void Open(string route) => NavigationService.NavigateToInEnv(route, _tubeAnimalPresenter.UserPlaceData?.Env).Forget();
 }

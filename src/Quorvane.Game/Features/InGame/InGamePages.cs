@@ -38,6 +38,9 @@ internal static class InGamePages
             HealOffer = healOffer,
         });
         leaveButton.OnClick += page.Btn_LeaveInGame;
+        buyOffer.Confirm.OnClick += page.Btn_ConfirmBuyAnimal;
+        feedOffer.Confirm.OnClick += page.Btn_ConfirmFeedAnimal;
+        healOffer.Confirm.OnClick += page.Btn_ConfirmHealAnimal;
         var leave = Leave(leaveMessage, page.OnLeaveInGame);
 
         dialogs.Holding(shop.Owner, feedDialog, healDialog, leave.Owner);

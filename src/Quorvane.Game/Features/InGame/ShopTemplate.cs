@@ -38,7 +38,7 @@ internal static class ShopTemplate
         var facts = Ui.Column(Metrics.Small, name, Ui.Caption(blurb), Ui.Spacer(), price, shortfall, choose).Padded(new Insets(Top: Metrics.Tiny));
         var card = Ui.Well(Ui.Row(Metrics.Medium, stage.Aligned(Align.Stretch), facts.Growing().Aligned(Align.Stretch)).Growing());
 
-        return card.Padded(Metrics.Small).Attach(new BuyZibbetView
+        var item = card.Padded(Metrics.Small).Attach(new BuyZibbetView
         {
             Env = ((int)species).ToString(CultureInfo.InvariantCulture),
             Portrait = Portraits.Of(species),
@@ -47,6 +47,8 @@ internal static class ShopTemplate
             BuyButton = choose,
             Shortfall = shortfall,
         });
+        choose.OnClick += item.Btn_Buy;
+        return item;
     }
 
     private static (SKColor Ground, string Blurb) Presentation(Species species) => species switch

@@ -62,11 +62,11 @@ public static class InboxTemplate
             AmountClaim = amount.Value.Named("Reward amount"),
             MessageClaim = claim,
             MessageClaimed = claimed,
-            MessageClaimBtn = claim,
             SuccessClaimInbox = window.Add(success),
             ClaimedAmount = claimedAmount.Value.Named("Claimed amount"),
         });
         deposit.OnClick += page.Btn_OpenToDeposit;
+        claim.OnClick += page.OnClaimClicked;
         window.Close.OnClick += page.Back;
         return window.With(new MailBoxLifetimeScope(page));
     }
@@ -78,9 +78,10 @@ public static class InboxTemplate
         var unread = Ui.Chip(Glyph.StarFourPoints, "New", Palette.Hungry).Named("Unread").Set(chip => chip.BlocksInput = false);
         var selected = Frame(Palette.Shop.Faded(0.14f), Palette.Shop, 3).Set(frame => frame.BlocksInput = false);
         var content = Ui.Row(RowGap, Ui.Badge(Glyph.Email, Palette.Shop, RowBadge), Ui.Column(0, title, date).Growing(), unread);
-        return new FlatButton(Palette.Well, Palette.Shop) { Height = RowHeight }
-            .Holding(selected.Named("Opened"), content.Padded((RowGap, 0)))
-            .Attach(new MessageItemView { Title = title, Date = date, UnreadIndicator = unread, SelectedIndicator = selected });
+        var button = new FlatButton(Palette.Well, Palette.Shop) { Height = RowHeight }.Holding(selected.Named("Opened"), content.Padded((RowGap, 0)));
+        var row = button.Attach(new MessageItemView { Title = title, Date = date, UnreadIndicator = unread, SelectedIndicator = selected });
+        button.OnClick += row.OnClickMessage;
+        return row;
     }
 
     private static Panel Frame(SKColor fill, SKColor edge, float width) =>

@@ -4,7 +4,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
 
@@ -35,8 +34,6 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
     public required Widget MessageClaim { get; init; }
 
     public required Widget MessageClaimed { get; init; }
-
-    public required Button MessageClaimBtn { get; init; }
 
     public required Dialog SuccessClaimInbox { get; init; }
 
@@ -82,15 +79,9 @@ public sealed class MailBoxPageView : AccountPageView<MessageItemView>
             ShowClaimed(true);
     }
 
-    protected override void OnPanelCreated()
-    {
-        base.OnPanelCreated();
-        MessageClaimBtn.OnClick += OnClaimClicked;
-    }
-
     protected override Task LoadPage(int page, int limit) => _mailBoxPresenter.GetListMessage(page, limit);
 
-    private void OnClaimClicked()
+    public void OnClaimClicked()
     {
         PlayButtonSound();
         _mailBoxPresenter.ClaimMessage().Forget();

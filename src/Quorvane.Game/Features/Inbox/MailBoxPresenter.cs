@@ -2,7 +2,6 @@ using Quorvane.Api.Records;
 using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Inbox;

@@ -2,7 +2,6 @@ using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Inbox;
@@ -39,9 +38,7 @@ public sealed class MessageItemView : Component<Button>
             UnreadIndicator.Active = false;
     }
 
-    protected override void OnCreated() => Owner.OnClick += OnClickMessage;
-
-    private void OnClickMessage()
+    public void OnClickMessage()
     {
         _mailBoxPresenter?.OpenMessage(Id).Forget();
         UnreadIndicator.Active = false;

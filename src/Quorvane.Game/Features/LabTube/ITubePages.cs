@@ -1,5 +1,4 @@
 using Quorvane.Art.Theme;
-using Quorvane.Game.Domain.Gameplay;
 
 namespace Quorvane.Game.Features.LabTube;
 

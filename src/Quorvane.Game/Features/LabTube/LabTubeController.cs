@@ -4,6 +4,7 @@ using Quorvane.Engine.Timing;
 using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
+using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.LabTube;
 
@@ -15,18 +16,18 @@ public sealed class LabTubeController(
     IAnimalsApiService fieldApiService, IGlobalUIService globalUI, IUserRepository userRepo, IGameRepository gameRepo, GameClock clock)
     : IDisposable
 {
-    private static readonly Wording Fetching = new(
+    private static readonly Operation Fetching = Tube(
         "Failed to fetch field data: ",
         "Exception occurred while fetching field data",
         "An error occurred while fetching field data. Please try again.");
 
-    private static readonly Wording Buying = new(
+    private static readonly Operation Buying = Tube(
         "Failed to buy field: ", "Exception occurred while buy field", "An error occurred while buy field. Please try again.");
 
-    private static readonly Wording Updating = new(
+    private static readonly Operation Updating = Tube(
         "Failed to update field: ", "Exception occurred while update field", "An error occurred while update field. Please try again.");
 
-    private readonly CancellationTokenSource _ct = new();
+    private readonly OperationRunner _operations = new(globalUI);
     private Flow? _flow;
     private int _pendingPayments;
     private double _lowestBalance;
@@ -121,8 +122,7 @@ public sealed class LabTubeController(
     public void Dispose()
     {
         EndFlow();
-        _ct.Cancel();
-        _ct.Dispose();
+        _operations.Dispose();
     }
 
     private bool TryOpen(AnimalAction action, LabTubeView court)
@@ -142,7 +142,7 @@ public sealed class LabTubeController(
 
         flow.IsConfirmed = true;
         if (flow.Tube.IsDestroyed)
-            InvokeError("Select the padel court first");
+            _operations.InvokeError("Select the padel court first");
         else
             await send(flow.Tube);
 
@@ -161,14 +161,14 @@ public sealed class LabTubeController(
             celebrate();
         });
 
-    private async Task Pay<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
+    private async Task Pay<T>(LabTubeView court, Operation operation, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
     {
         // A deposit that landed between overlapping payments would have made an older answer the lowest: the backend has the last word.
         if (_pendingPayments++ == 0)
             (_lowestBalance, _balancesStale) = (double.PositiveInfinity, false);
         else
             _balancesStale = true;
-        await Ask(court, wording, request, apply);
+        await Ask(court, operation, request, apply);
         if (--_pendingPayments == 0 && _balancesStale)
             userRepo.FetchBalances().Forget();
     }
@@ -195,35 +195,23 @@ public sealed class LabTubeController(
         userRepo.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = _lowestBalance);
     }
 
-    // Never faults: every failure has been reported by the time it ends.
-    private async Task Ask<T>(LabTubeView court, Wording wording, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
+    // Never faults: every failure has been reported by the time it ends. The tube waits, not the screen: no overlay hides the place.
+    private async Task Ask<T>(
+        LabTubeView court, Operation operation, Func<CancellationToken, Task<ApiResponseDto<T>>> request, Action<T> apply)
     {
         court.IsWaiting = true;
         try
         {
-            var response = await request(_ct.Token);
-
-            // Left behind, refused or empty: the backend may have moved the money all the same.
-            var isUnsettled = _ct.IsCancellationRequested || response is { IsGlobalError: false } and ({ IsSuccess: false } or { Data: null });
-            if (isUnsettled && wording != Fetching)
-                RefreshBalances();
-            if (_ct.IsCancellationRequested || response.IsGlobalError)
-                return;
-
-            if (response.IsSuccess)
+            await _operations.Run(operation, async token =>
             {
-                apply(response.Data ?? throw new InvalidDataException("The answer carries no data."));
-                return;
-            }
+                var response = await request(token);
 
-            InvokeError(response.ErrorMessage);
-            LoggerService.Error(wording.RefusalLog + response.ErrorMessage);
-        }
-        catch (Exception exception)
-        {
-            LoggerService.Exception(exception, wording.CrashContext);
-            if (!_ct.IsCancellationRequested)
-                InvokeError(wording.CrashAlert);
+                // Left behind, refused or empty: the backend may have moved the money all the same.
+                var isUnsettled = token.IsCancellationRequested || response is { IsGlobalError: false } and ({ IsSuccess: false } or { Data: null });
+                if (isUnsettled && operation != Fetching)
+                    RefreshBalances();
+                return response;
+            }, answer => apply(answer.Data ?? throw new InvalidDataException("The answer carries no data.")));
         }
         finally
         {
@@ -231,9 +219,9 @@ public sealed class LabTubeController(
         }
     }
 
-    private void InvokeError(string errorMessage) => globalUI.ShowAlert("Failed", errorMessage);
-
-    private sealed record Wording(string RefusalLog, string CrashContext, string CrashAlert);
+    // A global status has its own panel from the pipeline; the rest gets the tube's alert.
+    private static Operation Tube(string refusalPrefix, string exceptionContext, string crashAlert) =>
+        new(refusalPrefix, exceptionContext) { Loading = null, Alerts = AlertRule.UnlessGlobalError, CrashAlert = crashAlert };
 
     private sealed class Flow(AnimalAction action, LabTubeView tube)
     {

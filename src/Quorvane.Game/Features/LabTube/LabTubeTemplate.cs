@@ -34,7 +34,7 @@ public static class LabTubeTemplate
         var marker = Ui.Column(Metrics.Tiny, timer, buy, claim, feed, heal).At(Anchor.TopLeft).Named($"Tube {envPos}");
         marker.KeepsPicture = true;
         var root = new WorldObject { Name = $"Lab tube {envPos}" };
-        return root.Attach(new LabTubeView
+        var tube = root.Attach(new LabTubeView
         {
             EnvPos = envPos,
             Marker = marker,
@@ -51,6 +51,11 @@ public static class LabTubeTemplate
             AnimalPoint = root.Add(new WorldObject { LocalPosition = Vector3.UnitY * TubeModel.AnimalHeight }),
             WorldPoint = root.Add(new WorldObject { LocalPosition = Vector3.UnitY * CoinHeight }),
         });
+        buy.OnClick += tube.OnClickBuyAnimal;
+        claim.OnClick += tube.OnClickCollectEnergy;
+        feed.OnClick += tube.OnClickFeedAnimal;
+        heal.OnClick += tube.OnClickHealAnimal;
+        return tube;
 
         ChunkyButton Offer(string word, Glyph icon, SKColor color) => new ChunkyButton(color, word, icon) { Name = $"{word} {envPos}" }
             .Compact().Sized(ButtonWidth).Padded(new Insets(Metrics.Small, 0, Metrics.Small, ChunkyButton.Lip));

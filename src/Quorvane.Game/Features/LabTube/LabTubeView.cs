@@ -181,14 +181,7 @@ public sealed class LabTubeView : Component<WorldObject>, IUpdatable
         }
     }
 
-    protected override void OnCreated()
-    {
-        LockTube();
-        Buy.OnClick += OnClickBuyAnimal;
-        Claim.OnClick += OnClickCollectEnergy;
-        Feed.OnClick += OnClickFeedAnimal;
-        Heal.OnClick += OnClickHealAnimal;
-    }
+    protected override void OnCreated() => LockTube();
 
     private LabTubeController Tapped()
     {

@@ -1,11 +1,10 @@
 using Quorvane.Engine.Scopes;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
-using Quorvane.Game.Domain.Social;
+using Quorvane.Game.Features.Banner;
+using Quorvane.Game.Features.Referral;
 using Quorvane.Game.Features.Tutorial;
 using Quorvane.Game.Services;
-using Quorvane.Game.Services.Endpoints;
 using Quorvane.Game.Shell.Links;
 using Quorvane.Game.Shell.TopBar;
 

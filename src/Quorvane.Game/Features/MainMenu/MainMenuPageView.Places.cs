@@ -5,7 +5,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;
@@ -16,6 +15,9 @@ public sealed partial class MainMenuPageView
     public const string ConfirmUnlockId = "Confirm_Unlock";
 
     private PlaceItemView? _unlocking;
+    private PlaceItemView? _entering;
+    private bool _isConfirmingUnlock;
+    private string? _confirmingPlaceId;
 
     public required IReadOnlyList<PlaceItemView> PlaceItems { get; init; }
 
@@ -37,8 +39,6 @@ public sealed partial class MainMenuPageView
             if (CardOf(place) is not { } card)
                 continue;
             card.SetData(place);
-            card.SetShowUnlock_ButtonListener(() => OnShowUnlockPanel(card));
-            card.SetEnterPlace_ButtonListener(() => OnShowEnterPanel(card));
             card.ShowShopBalance(ShopBalance);
             filled = true;
         }
@@ -74,7 +74,6 @@ public sealed partial class MainMenuPageView
         Unlock.PriceUnlock.Text = Unlock.PriceConfirm.Text = placeItem.Price;
         _unlocking = placeItem;
         ShowUnlockShortfall();
-        Unlock.BtnUnlock.SetOnClick(() => OnShowConfirmUnlockPanel(placeItem.Id));
         NavigationService.NavigateTo(AppRoutes.UnlockRegion).Forget();
     }
 
@@ -85,8 +84,29 @@ public sealed partial class MainMenuPageView
         Enter.DescriptionEnter.Text = $"{placeItem.Desc}\n\nDo you want to enter {placeItem.Name}?";
         Enter.ImgEnter.Sprite = placeItem.Image;
         Enter.BtnEnterConfirm.Active = true;
-        Enter.BtnEnterConfirm.SetOnClick(() => OnEnterPlaceClicked(placeItem.Id));
+        _entering = placeItem;
         NavigationService.NavigateTo(AppRoutes.EnterRegion).Forget();
+    }
+
+    /// <summary>The unlock page's button: the confirmation step for the card that opened the page last, with its id at the click.</summary>
+    public void Btn_OpenConfirmUnlock()
+    {
+        if (_unlocking is { } card)
+            OnShowConfirmUnlockPanel(card.Id);
+    }
+
+    /// <summary>The confirmation step's button: buys the place whose step it is.</summary>
+    public void Btn_ConfirmUnlock()
+    {
+        if (_isConfirmingUnlock)
+            OnUnlockPlaceClicked(_confirmingPlaceId);
+    }
+
+    /// <summary>The enter page's button: enters the place of the card that opened the page last, with its id at the click.</summary>
+    public void Btn_ConfirmEnter()
+    {
+        if (_entering is { } card)
+            OnEnterPlaceClicked(card.Id);
     }
 
     // The purchase goes as before whatever these say: the backend decides.
@@ -111,7 +131,7 @@ public sealed partial class MainMenuPageView
     private void OnShowConfirmUnlockPanel(string? placeId)
     {
         PlayButtonSound();
-        Unlock.BtnUnlockConfirm.SetOnClick(() => OnUnlockPlaceClicked(placeId));
+        (_isConfirmingUnlock, _confirmingPlaceId) = (true, placeId);
         Unlock.UnlockSubPanel.SwitchSubPanel(ConfirmUnlockId);
     }
 

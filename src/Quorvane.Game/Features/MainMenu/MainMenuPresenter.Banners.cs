@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvane.Framework.Logging;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Features.Banner;
 
 namespace Quorvane.Game.Features.MainMenu;
@@ -34,11 +33,17 @@ public sealed partial class MainMenuPresenter
     private async Task RunBannerQueue()
     {
         LoggerService.LogDebug("[MainMenuPresenter] Checking for active banners...");
-        var token = _cts.Token;
+        var token = _operations.Lifetime;
         var response = await bannerApi.GetAPIBannersAsync(token);
+        token.ThrowIfCancellationRequested();
 
         // A failure is reported, but a list that came with it is still shown.
-        _ = Succeeded(response, "");
+        if (!response.IsSuccess)
+        {
+            LoggerService.Error(response.ErrorMessage);
+            _operations.InvokeError(response.ErrorMessage);
+        }
+
         if (response is not { HandledByGlobalUI: false, Data: { Length: > 0 } banners })
         {
             LoggerService.LogDebug("[MainMenuPresenter] No active banners found.");

@@ -1,6 +1,8 @@
 using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
+using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
+using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.MainMenu;
 
@@ -8,51 +10,49 @@ public sealed partial class MainMenuPresenter
 {
     private const string NoSuchPlace = "This place can't be opened in this version of the game.";
 
+    private static readonly Operation Listing = Quiet("Error fetching places: ", "Exception fetching places: ");
+    private static readonly Operation Unlocking = Blocking("Unlocking place...", "Error unlocking place: ", "Exception unlocking place: ");
+    private static readonly Operation Entering = Blocking("Entering place...", "", "");
+
     public async Task OnGetListPlaceAsync()
     {
         var filled = false;
         _view.ShowReloadPlaces(false);
-        await Run("Exception fetching places: ", async () =>
-        {
-            var response = await placeApiService.GetListPlaceAsync(_cts.Token);
-            if (Succeeded(response, "Error fetching places: "))
-                filled = _view.SetDisplayPlaces(response.Data ?? []);
-        });
+        await _operations.Run(Listing, placeApiService.GetListPlaceAsync, answer => filled = _view.SetDisplayPlaces(answer.Data ?? []));
         _view.ShowReloadPlaces(!filled);
     }
 
-    public Task OnUnlockPlaceAsync(string? placeId) => RunBlocking("Unlocking place...", "Exception unlocking place: ", async () =>
-    {
-        var response = await placeApiService.BuyPlaceAsync(placeId, _cts.Token);
-        if (!Succeeded(response, "Error unlocking place: "))
+    public Task OnUnlockPlaceAsync(string? placeId) => _operations.Run(
+        Unlocking,
+        token => placeApiService.BuyPlaceAsync(placeId, token),
+        async answer =>
         {
-            if (!response.HandledByGlobalUI)
+            // The place is paid for even when the answer does not describe it, so its card must not go on offering it.
+            if (answer.Data is { } place)
+                _view.SetUpdatePlace(place);
+            else
+                await OnGetListPlaceAsync();
+
+            if (answer.Data?.Balance is { } balance)
+                userRepository.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = balance.CurrentBalance);
+            else
+                userRepository.FetchBalances().Forget();
+            if (!_operations.Lifetime.IsCancellationRequested)
+                navigation.NavigateTo(AppRoutes.MainMenu).Forget();
+        },
+        refusal =>
+        {
+            _operations.InvokeError(refusal.ErrorMessage);
+            if (!refusal.HandledByGlobalUI)
                 CatchUpWithPurchase().Forget();
-            return;
-        }
+        });
 
-        // The place is paid for even when the answer does not describe it, so its card must not go on offering it.
-        if (response.Data is { } place)
-            _view.SetUpdatePlace(place);
-        else
-            await OnGetListPlaceAsync();
-
-        if (response.Data?.Balance is { } balance)
-            userRepository.UpdateCachedUser(user => (user.BalanceShop ??= new()).CurrentBalance = balance.CurrentBalance);
-        else
-            userRepository.FetchBalances().Forget();
-        if (!_cts.IsCancellationRequested)
-            navigation.NavigateTo(AppRoutes.MainMenu).Forget();
-    });
-
-    public Task OnEnterPlaceAsync(string? placeId) => RunBlocking("Entering place...", "", async () =>
+    public Task OnEnterPlaceAsync(string? placeId) => _operations.Run(Entering, token => placeApiService.OpenPlaceAsync(placeId, token), answer =>
     {
-        var response = await placeApiService.OpenPlaceAsync(placeId, _cts.Token);
-        if (!Succeeded(response, ""))
-            return;
-        if (response.Data is not { } place || !scenes.Contains($"{AppRoutes.InGame}_{place.Env}"))
+        if (answer.Data is not { } place || !scenes.Contains($"{AppRoutes.InGame}_{place.Env}"))
         {
-            Fail($"No scene for env \"{response.Data?.Env}\": ", NoSuchPlace);
+            LoggerService.Error($"No scene for env \"{answer.Data?.Env}\": {NoSuchPlace}");
+            _operations.InvokeError(NoSuchPlace);
             return;
         }
 
@@ -65,7 +65,7 @@ public sealed partial class MainMenuPresenter
     {
         var before = UserData?.BalanceShop?.CurrentBalance;
         await userRepository.FetchBalances();
-        if (!_cts.IsCancellationRequested && UserData?.BalanceShop?.CurrentBalance < before)
+        if (!_operations.Lifetime.IsCancellationRequested && UserData?.BalanceShop?.CurrentBalance < before)
             await OnGetListPlaceAsync();
     }
 }

@@ -4,12 +4,13 @@ using Quorvane.Engine.Platform;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.Timing;
 using Quorvane.Framework.Audio;
-using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Domain.Gameplay;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Features.Banner;
+using Quorvane.Game.Features.Referral;
+using Quorvane.Game.Features.Tutorial;
+using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.MainMenu;
 
@@ -34,9 +35,11 @@ public sealed partial class MainMenuPresenter(
 {
     private const string ReferralAcceptedKey = "HasInputReferralCode";
 
-    private readonly CancellationTokenSource _cts = new();
+    private static readonly Operation Naming = Blocking("Input username...", "");
+    private static readonly Operation Referring = Blocking("Input Referral Code...", "Error input referral code : ");
+
+    private readonly OperationRunner _operations = new(globalUIService);
     private MainMenuPageView _view = null!;
-    private bool _isBusy;
 
     public UserData? UserData => userRepository.CurrentUser;
 
@@ -52,89 +55,41 @@ public sealed partial class MainMenuPresenter(
 
     public void SetView(MainMenuPageView view) => _view = view;
 
-    public Task InputUsernameAsync(string username) => RunBlocking("Input username...", "Failed : ", async () =>
+    public Task InputUsernameAsync(string username) => _operations.RunUpdate(Naming, async token =>
     {
         var accepted = false;
         try
         {
-            await userRepository.UpdateUsername(username, _cts.Token);
+            await userRepository.UpdateUsername(username, token);
             accepted = true;
         }
         finally
         {
             _view.ShowInputUsername(!accepted);
         }
+
+        return accepted;
     });
 
-    public Task InputReferralCodeAsync(string code) => RunBlocking("Input Referral Code...", "Failed : ", async () =>
+    public Task InputReferralCodeAsync(string code) => _operations.Run(Referring, token => referralApi.InputReferralCodeAsync(code, token), _ =>
     {
-        if (!Succeeded(await referralApi.InputReferralCodeAsync(code, _cts.Token), "Error input referral code : "))
-            return;
         _view.ShowInputReferral(false);
         preferences.SetInt(ReferralAcceptedKey, 1);
     });
 
     public void PlayTutorial()
     {
-        if (!_cts.IsCancellationRequested && preferences.GetInt(sequence.TutorialId) == 0)
-            tutorial.PlayTutorial(sequence, _cts.Token).Forget();
+        if (!_operations.Lifetime.IsCancellationRequested && preferences.GetInt(sequence.TutorialId) == 0)
+            tutorial.PlayTutorial(sequence, _operations.Lifetime).Forget();
     }
 
-    public void Dispose()
-    {
-        _cts.Cancel();
-        _cts.Dispose();
-    }
+    public void Dispose() => _operations.Dispose();
+
+    // Every failure of the main menu gets its alert, also where the pipeline has shown a panel, and an error line of the message.
+    private static Operation Quiet(string refusalPrefix, string exceptionPrefix) =>
+        new(refusalPrefix, exceptionPrefix) { Loading = null, Alerts = AlertRule.Always, LogsExceptionMessage = true };
 
     // One at a time: any other request's end hides the loading overlay, so it alone would not stop a second purchase.
-    private async Task RunBlocking(string loadingText, string exceptionPrefix, Func<Task> operation)
-    {
-        if (_isBusy)
-            return;
-        _isBusy = true;
-        globalUIService.ShowLoading(loadingText);
-        try
-        {
-            await Run(exceptionPrefix, operation);
-        }
-        finally
-        {
-            _isBusy = false;
-            globalUIService.HideLoading();
-        }
-    }
-
-    private async Task Run(string exceptionPrefix, Func<Task> operation)
-    {
-        try
-        {
-            await operation();
-        }
-        catch (Exception exception) when (exception is OperationCanceledException || _cts.IsCancellationRequested)
-        {
-        }
-        catch (Exception exception)
-        {
-            Fail(exceptionPrefix, exception.Message);
-        }
-    }
-
-    /// <summary>Reports a failed answer.</summary>
-    /// <exception cref="OperationCanceledException">The menu was left while the answer was on its way.</exception>
-    private bool Succeeded<T>(ApiResponseDto<T> response, string errorPrefix)
-    {
-        if (_cts.IsCancellationRequested)
-            throw new OperationCanceledException();
-        if (!response.IsSuccess)
-            Fail(errorPrefix, response.ErrorMessage);
-        return response.IsSuccess;
-    }
-
-    private void Fail(string logPrefix, string message)
-    {
-        LoggerService.Error(logPrefix + message);
-        InvokeError(message);
-    }
-
-    private void InvokeError(string errorMessage) => globalUIService.ShowAlert("Failed", errorMessage);
+    private static Operation Blocking(string loading, string refusalPrefix, string exceptionPrefix = "Failed : ") =>
+        Quiet(refusalPrefix, exceptionPrefix) with { Loading = loading, Blocks = true };
 }

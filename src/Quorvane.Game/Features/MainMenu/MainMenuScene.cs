@@ -76,6 +76,17 @@ public static class MainMenuScene
             Announcements = announcements,
         });
         reload.OnClick += page.Btn_ReloadPlaces;
+
+        // A card's buttons stay hidden until the server's list has filled it.
+        foreach (var card in cards)
+        {
+            card.UnlockPlaceBtn.OnClick += () => page.OnShowUnlockPanel(card);
+            card.EnterPlaceBtn.OnClick += () => page.OnShowEnterPanel(card);
+        }
+
+        page.Unlock.BtnUnlock.OnClick += page.Btn_OpenConfirmUnlock;
+        page.Unlock.BtnUnlockConfirm.OnClick += page.Btn_ConfirmUnlock;
+        page.Enter.BtnEnterConfirm.OnClick += page.Btn_ConfirmEnter;
         saveName.OnClick += page.Btn_InputUsername;
         sendCode.OnClick += page.Btn_InputReferralCode;
         referralPrompt.ClosedBy(page.Btn_CloseInputReferral);

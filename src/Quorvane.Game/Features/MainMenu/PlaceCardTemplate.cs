@@ -52,7 +52,7 @@ internal static class PlaceCardTemplate
 
         // A quick answer uncovers the cards before the second half of a double click on the unlock confirmation.
         root.IsDeliberate = unlock.IsDeliberate = enter.IsDeliberate = true;
-        return root.Attach(new PlaceItemView
+        var view = root.Attach(new PlaceItemView
         {
             Env = env,
             Image = sprite,
@@ -68,5 +68,7 @@ internal static class PlaceCardTemplate
             ShortfallText = shortfallText,
             UnlockAnim = celebrate,
         });
+        root.OnClick += view.OnCardClicked;
+        return view;
     }
 }

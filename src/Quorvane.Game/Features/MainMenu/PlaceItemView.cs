@@ -3,7 +3,6 @@ using Quorvane.Art.Theme;
 using Quorvane.Engine.Animation;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
-using Quorvane.Game.Domain.Gameplay;
 using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.MainMenu;
@@ -77,11 +76,8 @@ public sealed class PlaceItemView : Component<Button>
         ShowShortfall();
     }
 
-    public void SetShowUnlock_ButtonListener(Action action) => UnlockPlaceBtn.SetOnClick(action);
-
-    public void SetEnterPlace_ButtonListener(Action action) => EnterPlaceBtn.SetOnClick(action);
-
-    protected override void OnCreated() => Owner.OnClick += () => (_isOwned ? EnterPlaceBtn : UnlockPlaceBtn).Click();
+    /// <summary>A tap on the card acts as one on the button that it shows.</summary>
+    public void OnCardClicked() => (_isOwned ? EnterPlaceBtn : UnlockPlaceBtn).Click();
 
     private void UpdateUI()
     {

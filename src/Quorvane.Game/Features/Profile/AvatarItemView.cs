@@ -22,6 +22,4 @@ public sealed class AvatarItemView : Component<Button>
     public void Selected() => (SelectedLook.Active, SelectLook.Active) = (true, false);
 
     public void Diselected() => (SelectedLook.Active, SelectLook.Active) = (false, true);
-
-    protected override void OnCreated() => Owner.OnClick += Btn_SelectAvatar;
 }

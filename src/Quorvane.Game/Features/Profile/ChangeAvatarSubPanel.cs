@@ -1,4 +1,3 @@
-using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
@@ -12,8 +11,6 @@ public sealed class ChangeAvatarSubPanel() : BaseSubPanel(ProfilePageView.Avatar
 
     public required IReadOnlyList<AvatarItemView> Avatars { get; init; }
 
-    public required Button UpdateSelectPic { get; init; }
-
     public void OnSelectAvatar(AvatarItemView item)
     {
         GlobalResolver.Audio?.PlayOneShot(SoundIds.ButtonGeneral);
@@ -22,11 +19,15 @@ public sealed class ChangeAvatarSubPanel() : BaseSubPanel(ProfilePageView.Avatar
         item.Selected();
     }
 
-    protected override void OnStart()
+    public void UpdateAvatarSelect()
     {
-        Initialized();
-        UpdateSelectPic.OnClick += UpdateAvatarSelect;
+        if (Parent is ProfilePageView page)
+            page.OnSubmitAvatarClicked(_currentAvatarId);
+        else
+            LoggerService.LogDebug("Failed to update picture");
     }
+
+    protected override void OnStart() => Initialized();
 
     private void Initialized()
     {
@@ -39,13 +40,5 @@ public sealed class ChangeAvatarSubPanel() : BaseSubPanel(ProfilePageView.Avatar
     {
         foreach (var avatar in Avatars)
             avatar.Diselected();
-    }
-
-    private void UpdateAvatarSelect()
-    {
-        if (Parent is ProfilePageView page)
-            page.OnSubmitAvatarClicked(_currentAvatarId);
-        else
-            LoggerService.LogDebug("Failed to update picture");
     }
 }

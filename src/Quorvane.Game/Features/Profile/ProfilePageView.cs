@@ -25,11 +25,7 @@ public sealed class ProfilePageView : BasePagePanel
 
     public required Image AvatarImg { get; init; }
 
-    public required Button CloseButton { get; init; }
-
     public required TextField NameInputField { get; init; }
-
-    public required Button SubmitUsernameButton { get; init; }
 
     [Inject]
     public void Construct(ProfilePresenter controller, SpriteRegistry avatarRegistry, IAudioService audioService)
@@ -54,13 +50,6 @@ public sealed class ProfilePageView : BasePagePanel
         Back();
     }
 
-    protected override void OnPanelCreated()
-    {
-        base.OnPanelCreated();
-        CloseButton.OnClick += Back;
-        SubmitUsernameButton.OnClick += OnSubmitUsernameClicked;
-        NameInputField.OnSubmit += SubmitUsernameButton.Click;
-    }
 
     // At every showing, because the window may have been made before the user's record came.
     protected override void OnEnabled() => UpdateUI(_profileController.CurrentUser);
@@ -73,7 +62,7 @@ public sealed class ProfilePageView : BasePagePanel
         SwitchSubPanel(subPanelId);
     }
 
-    private void OnSubmitUsernameClicked()
+    public void OnSubmitUsernameClicked()
     {
         _profileController.UpdateUsername(NameInputField.Text).Forget();
         NameInputField.Text = "";

@@ -38,10 +38,11 @@ public static class ProfileTemplate
             NameText = name,
             IdText = id,
             AvatarImg = avatar,
-            CloseButton = dialog.Close,
             NameInputField = input,
-            SubmitUsernameButton = save,
         });
+        dialog.Close.OnClick += page.Back;
+        save.OnClick += page.OnSubmitUsernameClicked;
+        input.OnSubmit += save.Click;
         changeName.OnClick += page.UI_OpenUpdateName;
         changeAvatar.OnClick += page.UI_OpenUpdateAvatar;
         AddNamePanel(page, input, save);
@@ -72,15 +73,19 @@ public static class ProfileTemplate
         var use = Ui.PrimaryButton("Use this one", Glyph.CheckBold);
         var panel = Ui.Dialog(Glyph.Paw, "Pick your avatar", Palette.Go, Ui.Column(Metrics.Medium, rows), Ui.Actions(cancel, use));
         panel.Card.Sized(CardWidth);
-        page.AddSubPanel(new ChangeAvatarSubPanel { Avatars = choices, UpdateSelectPic = use }, panel, cancel);
+        var picker = new ChangeAvatarSubPanel { Avatars = choices };
+        page.AddSubPanel(picker, panel, cancel);
+        use.OnClick += picker.UpdateAvatarSelect;
     }
 
     private static AvatarItemView Choice(string id, Sprite face)
     {
         var plain = new Panel { Radius = Metrics.ControlRadius, BorderWidth = 2, BorderColor = Palette.Line, BlocksInput = false };
         var chosen = Ui.ChosenMark();
-        return new FlatButton(Palette.Well, Palette.Go) { Name = $"Avatar {id}", Height = ChoiceSize }
-            .Holding(Ui.Picture(face, ChoiceSize - Metrics.Large), plain, chosen)
-            .Attach(new AvatarItemView { AvatarId = id, SelectLook = plain, SelectedLook = chosen });
+        var button = new FlatButton(Palette.Well, Palette.Go) { Name = $"Avatar {id}", Height = ChoiceSize }
+            .Holding(Ui.Picture(face, ChoiceSize - Metrics.Large), plain, chosen);
+        var choice = button.Attach(new AvatarItemView { AvatarId = id, SelectLook = plain, SelectedLook = chosen });
+        button.OnClick += choice.Btn_SelectAvatar;
+        return choice;
     }
 }

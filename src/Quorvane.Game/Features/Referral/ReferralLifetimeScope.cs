@@ -1,15 +1,5 @@
-using Quorvane.Engine.Scopes;
-using Quorvane.Game.Domain.Social;
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Referral;
 
-public sealed class ReferralLifetimeScope(ReferralPageView referralView) : LifetimeScope
-{
-    protected override void Configure(ScopeBuilder builder)
-    {
-        builder.Service<ReferralApiService, IReferralApiService>();
-        builder.Service<ReferralPresenter>();
-        builder.Component(referralView);
-    }
-}
+public sealed class ReferralLifetimeScope(ReferralPageView referralView) : WindowScope<ReferralPageView, ReferralPresenter, ReferralApiService, IReferralApiService>(referralView);

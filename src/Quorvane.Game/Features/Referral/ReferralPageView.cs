@@ -6,7 +6,6 @@ using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
 using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Referral;
@@ -23,8 +22,6 @@ public sealed class ReferralPageView : BasePagePanel
     private bool _isProcessing;
 
     public required Label RefarralCodeTxt { get; init; }
-
-    public required Button ShareReferralBtn { get; init; }
 
     /// <summary>The whole history comes in one answer, so its page bar never shows.</summary>
     public required PagedList<ReferralHistoryItemView> History { get; init; }
@@ -53,9 +50,7 @@ public sealed class ReferralPageView : BasePagePanel
     // At every showing, because the window may have been made before the user's record came.
     protected override void OnEnabled() => RefarralCodeTxt.Text = _presenter.UserData?.RefCode;
 
-    protected override void OnStart() => ShareReferralBtn.SetOnClick(OnShareReferral);
-
-    private void OnShareReferral()
+    public void OnShareReferral()
     {
         _audioService.PlayOneShot(SoundIds.ButtonGeneral);
         if (!_isProcessing)

@@ -1,7 +1,6 @@
 using Quorvane.Api.Config;
 using Quorvane.Api.Users;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Social;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Referral;

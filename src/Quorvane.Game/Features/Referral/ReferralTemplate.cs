@@ -20,7 +20,8 @@ public static class ReferralTemplate
     {
         var notice = new Toast();
         var code = Ui.Text("", TextStyles.Display).Named("Referral code").Set(label => label.ShrinksToFit = true);
-        var copy = new ChunkyButton(Palette.Game, "Copy", Glyph.ContentCopy).Compact().With(new CopyButton { Id = code, Notice = notice });
+        var copier = new CopyButton { Id = code, Notice = notice };
+        var copy = new ChunkyButton(Palette.Game, "Copy", Glyph.ContentCopy).Compact().With(copier).Clicked(copier.CopyClipBoard);
         var share = Ui.PrimaryButton("Share link", Glyph.ShareVariant);
         var friends = Ui.SecondaryButton("My friends", Glyph.AccountGroup);
         var steps = Ui.Column(
@@ -40,7 +41,8 @@ public static class ReferralTemplate
         dialog.BeneathTopBar().Card.Sized(CardWidth);
 
         var history = new PagedList<ReferralHistoryItemView>(Row, Ui.EmptyState(Spots.NoFriends, "Nobody has joined with your code yet."));
-        var page = dialog.Attach(new ReferralPageView { RefarralCodeTxt = code, ShareReferralBtn = share, History = history, Notice = notice });
+        var page = dialog.Attach(new ReferralPageView { RefarralCodeTxt = code, History = history, Notice = notice });
+        share.OnClick += page.OnShareReferral;
         friends.OnClick += page.Btn_ReferralHistory;
         dialog.Close.OnClick += page.Back;
 

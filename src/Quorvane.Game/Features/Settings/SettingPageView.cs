@@ -9,6 +9,7 @@ using Quorvane.Framework.Logging;
 using Quorvane.Framework.Navigation;
 using Quorvane.Game.Domain;
 using Quorvane.Game.Services.SignIn;
+using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Settings;
 
@@ -19,29 +20,27 @@ public sealed class SettingPageView : BasePagePanel
     public const string LogoutPanel = "Confirm_Logout";
     public const string DeletePanel = "Confirm_DeleteAcc";
 
-    private static readonly Departure SignOut = new(
-        Loading: "Sign out account...",
-        SuccessLog: "User signed out successfully",
-        RefusalAlert: "Failed to sign out user",
-        RefusalLog: "Sign out operation failed",
-        CrashAlert: "Network error occurred while signing out",
-        CrashContext: "Sign Out Crash");
+    private static readonly Operation SignOut = Departure(
+        loading: "Sign out account...",
+        refusalAlert: "Failed to sign out user",
+        refusalLog: "Sign out operation failed",
+        crashAlert: "Network error occurred while signing out",
+        crashContext: "Sign Out Crash");
 
-    private static readonly Departure Deletion = new(
-        Loading: "Deleting account...",
-        SuccessLog: "User profile deactivated successfully",
-        RefusalAlert: "Failed to delete user profile",
-        RefusalLog: "Delete operation failed",
-        CrashAlert: "Network error occurred while deleting profile",
-        CrashContext: "Delete User Crash");
+    private static readonly Operation Deletion = Departure(
+        loading: "Deleting account...",
+        refusalAlert: "Failed to delete user profile",
+        refusalLog: "Delete operation failed",
+        crashAlert: "Network error occurred while deleting profile",
+        crashContext: "Delete User Crash");
 
     private IAuthApiService _authApi = null!;
     private IUserRepository _repository = null!;
-    private IGlobalUIService _globalUI = null!;
+    private OperationRunner _operations = null!;
     private IAudioService _audioService = null!;
     private IGoogleSignInService _googleSignIn = null!;
     private AppInfo _app = null!;
-    private bool _isLeaving;
+    private bool _hasLeft;
 
     public required IReadOnlyList<Widget> MusicOn { get; init; }
 
@@ -64,7 +63,8 @@ public sealed class SettingPageView : BasePagePanel
         IGoogleSignInService googleSignIn,
         AppInfo app)
     {
-        (_authApi, _repository, _globalUI) = (authApi, repository, globalUI);
+        // Never disposed: once the backend has acted, the session has to end here too.
+        (_authApi, _repository, _operations) = (authApi, repository, new OperationRunner(globalUI));
         (_audioService, _googleSignIn, _app) = (audioService, googleSignIn, app);
     }
 
@@ -132,54 +132,42 @@ public sealed class SettingPageView : BasePagePanel
         SwitchSubPanel(subPanelId);
     }
 
-    // Neither request is ever cancelled: once the backend has acted, the session has to end here too.
-    private Task SignOutUser() => Leave(SignOut, () => _authApi.SignOutAsync(CancellationToken.None));
+    // A departure is made once: the page sees nothing cancel its request, and admits one at a time. Every failure gets the page's own
+    // alert, also where the pipeline has shown a panel.
+    private static Operation Departure(string loading, string refusalAlert, string refusalLog, string crashAlert, string crashContext) =>
+        new("", crashContext)
+        {
+            Loading = loading,
+            Alerts = AlertRule.Always,
+            RefusalAlert = refusalAlert,
+            RefusalLog = refusalLog,
+            CrashAlert = crashAlert,
+            Blocks = true,
+        };
+
+    private Task SignOutUser() => Leave(SignOut, "User signed out successfully", _ => _authApi.SignOutAsync(CancellationToken.None));
 
     private async Task DeleteUserProfile(string? reason)
     {
         if (string.IsNullOrEmpty(reason))
-            InvokeError("Reason for deletion cannot be empty");
+            _operations.InvokeError("Reason for deletion cannot be empty");
         else
-            await Leave(Deletion, () => _repository.DeactivateUser(reason, CancellationToken.None));
+            await Leave(Deletion, "User profile deactivated successfully", _ => _repository.DeactivateUser(reason, CancellationToken.None));
     }
 
-    private async Task Leave(Departure texts, Func<Task<ApiResponseDto<object>>> request)
+    private async Task Leave(Operation departure, string successLog, Func<CancellationToken, Task<ApiResponseDto<object>>> request)
     {
-        if (_isLeaving)
+        if (_hasLeft)
             return;
 
-        _isLeaving = true;
-        _globalUI.ShowLoading(texts.Loading);
-        try
+        await _operations.Run(departure, request, _ =>
         {
-            if ((await request()).IsSuccess)
-            {
-                // The guard stays up: the confirmation can still be clicked in the frames until the session is cleared.
-                _googleSignIn.ClearSessionAsync().Forget();
-                LoggerService.Info(texts.SuccessLog);
-                return;
-            }
-
-            InvokeError(texts.RefusalAlert);
-            LoggerService.Error(texts.RefusalLog);
-        }
-        catch (Exception exception)
-        {
-            InvokeError(texts.CrashAlert);
-            LoggerService.Exception(exception, texts.CrashContext);
-        }
-        finally
-        {
-            _globalUI.HideLoading();
-        }
-
-        _isLeaving = false;
+            // It stays set: the confirmation can still be clicked in the frames until the session is cleared.
+            _hasLeft = true;
+            _googleSignIn.ClearSessionAsync().Forget();
+            LoggerService.Info(successLog);
+        });
     }
 
     private void PlayButtonSound() => _audioService.PlayOneShot(SoundIds.ButtonGeneral);
-
-    private void InvokeError(string errorMessage) => _globalUI.ShowAlert("Failed", errorMessage);
-
-    private sealed record Departure(
-        string Loading, string SuccessLog, string RefusalAlert, string RefusalLog, string CrashAlert, string CrashContext);
 }

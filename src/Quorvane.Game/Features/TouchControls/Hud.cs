@@ -36,7 +36,7 @@ public sealed class Hud
         var sprint = Held(new RoundButton("Sprint", Glyph.RunFast, Palette.Glass, SmallButton, "Shift"), Input.VirtualSprintInput);
         var view = Held(new RoundButton("Switch view", Glyph.Eye, Palette.Glass, SmallButton, "V"), Input.VirtualViewInput);
         var camera = new RoundButton("Photo mode", Glyph.Camera, Palette.Glass, Metrics.ControlHeight);
-        PhotoButton = camera.Attach(new UIVirtualButton());
+        PhotoButton = Virtual(camera);
 
         Controls = Ui.Overlay(
             Joystick.At(Anchor.BottomLeft, Metrics.Huge),
@@ -69,8 +69,15 @@ public sealed class Hud
 
     private static Control Held(Control button, Action<bool> listener)
     {
-        button.Attach(new UIVirtualButton()).ButtonStateOutputEvent += listener;
+        Virtual(button).ButtonStateOutputEvent += listener;
         return button;
+    }
+
+    private static UIVirtualButton Virtual(Control button)
+    {
+        var relay = button.Attach(new UIVirtualButton());
+        button.OnClick += relay.OnButtonClicked;
+        return relay;
     }
 
     private static Panel Mark() => Disc(MarkSize, Palette.White.Faded(0.18f), Palette.White.Faded(0.6f));

@@ -15,6 +15,9 @@ public sealed class UIVirtualButton : Component<Control>, ILateUpdatable
 
     public void LateUpdate(float deltaTime) => ReleaseIfLetGo();
 
+    /// <summary>Raises <see cref="ButtonClickOutputEvent"/>; the template that builds the control wires its click here.</summary>
+    public void OnButtonClicked() => ButtonClickOutputEvent?.Invoke();
+
     protected override void OnCreated()
     {
         Owner.OnPointerDown += _ =>
@@ -27,7 +30,6 @@ public sealed class UIVirtualButton : Component<Control>, ILateUpdatable
             if (_pressedInFrame != Clock.Frame)
                 ReleaseIfLetGo();
         };
-        Owner.OnClick += () => ButtonClickOutputEvent?.Invoke();
     }
 
     protected override void OnDisabled()

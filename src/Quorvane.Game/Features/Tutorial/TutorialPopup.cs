@@ -3,7 +3,6 @@ using Quorvane.Engine.Animation;
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain;
 
 namespace Quorvane.Game.Features.Tutorial;
 

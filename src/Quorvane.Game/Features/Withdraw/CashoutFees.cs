@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Withdraw;

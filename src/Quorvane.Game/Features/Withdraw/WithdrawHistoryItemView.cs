@@ -1,6 +1,5 @@
 using Quorvane.Engine.Scenes;
 using Quorvane.Engine.UI;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Withdraw;

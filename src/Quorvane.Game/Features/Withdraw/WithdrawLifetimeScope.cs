@@ -1,15 +1,5 @@
-using Quorvane.Engine.Scopes;
-using Quorvane.Game.Domain.Wallet;
-using Quorvane.Game.Services.Endpoints;
+using Quorvane.Game.Shell.Common;
 
 namespace Quorvane.Game.Features.Withdraw;
 
-public sealed class WithdrawLifetimeScope(WithdrawPageView withdrawView) : LifetimeScope
-{
-    protected override void Configure(ScopeBuilder builder)
-    {
-        builder.Component(withdrawView);
-        builder.Service<WithdrawPresenter>();
-        builder.Service<CashoutApiService, ICashoutApiService>();
-    }
-}
+public sealed class WithdrawLifetimeScope(WithdrawPageView withdrawView) : WindowScope<WithdrawPageView, WithdrawPresenter, CashoutApiService, ICashoutApiService>(withdrawView);

@@ -5,7 +5,6 @@ using Quorvane.Engine.Scopes;
 using Quorvane.Engine.Timing;
 using Quorvane.Engine.UI;
 using Quorvane.Framework.Audio;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 using Quorvane.Game.Shell.Common;
 
@@ -43,8 +42,6 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
     public required Button MaxWithdrawButton { get; init; }
 
     public required Button WithdrawButton { get; init; }
-
-    public required Button WithdrawConfirmButton { get; init; }
 
     public required Dialog SuccessWithdraw { get; init; }
 
@@ -150,9 +147,6 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
     protected override void OnPanelCreated()
     {
         base.OnPanelCreated();
-        MaxWithdrawButton.OnClick += Btn_MaxInputWithdraw;
-        WithdrawButton.OnClick += Btn_OpenWithdrawConfirm;
-        WithdrawConfirmButton.OnClick += OnWithdrawButtonClicked;
         WithdrawButton.Enabled = false;
     }
 
@@ -170,7 +164,7 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
         BarcodeCashout.Sprite?.Dispose();
     }
 
-    private void Btn_MaxInputWithdraw()
+    public void Btn_MaxInputWithdraw()
     {
         PlayButtonSound();
         _isMax = true;
@@ -179,14 +173,14 @@ public sealed class WithdrawPageView : AccountPageView<WithdrawHistoryItemView>
         OnValueWalletWithdraw(Wallet);
     }
 
-    private void Btn_OpenWithdrawConfirm()
+    public void Btn_OpenWithdrawConfirm()
     {
         PlayButtonSound();
         ShowEstimate();
         SwitchSubPanel(ConfirmPanel);
     }
 
-    private void OnWithdrawButtonClicked()
+    public void OnWithdrawButtonClicked()
     {
         PlayButtonSound();
         if (Wallet.Length == 0)

@@ -1,6 +1,5 @@
 using Quorvane.Api.Users;
 using Quorvane.Game.Domain;
-using Quorvane.Game.Domain.Wallet;
 using Quorvane.Game.Shell.Account;
 
 namespace Quorvane.Game.Features.Withdraw;

@@ -97,7 +97,6 @@ public static class WithdrawTemplate
             Summaries = [toConfirm, toSend],
             MaxWithdrawButton = max,
             WithdrawButton = withdraw,
-            WithdrawConfirmButton = send,
             SuccessWithdraw = success,
             PinTotp = code,
             ShowPINText = code.Digits,
@@ -112,6 +111,9 @@ public static class WithdrawTemplate
         window.Add(success);
 
         window.Close.OnClick += page.Back;
+        max.OnClick += page.Btn_MaxInputWithdraw;
+        withdraw.OnClick += page.Btn_OpenWithdrawConfirm;
+        send.OnClick += page.OnWithdrawButtonClicked;
         deposit.OnClick += page.Btn_OpenToDeposit;
         wallet.OnValueChanged += page.OnValueWalletWithdraw;
         wallet.OnSubmit += withdraw.Click;
@@ -150,7 +152,7 @@ public static class WithdrawTemplate
             Ui.Actions(done));
         var dialog = Ui.Dialog(Glyph.ShieldKey, "Your authenticator", Palette.Shop, Ui.Row(Metrics.Large, frame, steps.Growing()));
         dialog.Card.Sized(BindingWidth);
-        copy.Add(new CopyButton { Id = key, Notice = dialog.Add(new Toast()) });
+        copy.OnClick += copy.Attach(new CopyButton { Id = key, Notice = dialog.Add(new Toast()) }).CopyClipBoard;
         return dialog;
     }
 

@@ -1,7 +1,7 @@
+using System.Runtime.CompilerServices;
 using Quorvane.Api.Records;
 using Quorvane.Api.Users;
 using Quorvane.Engine.Timing;
-using Quorvane.Framework.Logging;
 using Quorvane.Game.Domain;
 
 namespace Quorvane.Game.Shell.Account;
@@ -10,13 +10,10 @@ namespace Quorvane.Game.Shell.Account;
 public abstract class AccountPresenter<TView> : IDisposable
     where TView : class
 {
-    private readonly IGlobalUIService _globalUI;
-    private readonly CancellationTokenSource _cts = new();
-    private readonly CancellationToken _lifetime;
-    private readonly HashSet<Operation> _unanswered = [];
+    private readonly OperationRunner _operations;
 
     protected AccountPresenter(IUserRepository repository, IGlobalUIService globalUI) =>
-        (Repository, _globalUI, _lifetime) = (repository, globalUI, _cts.Token);
+        (Repository, _operations) = (repository, new OperationRunner(globalUI));
 
     public event Action<UserData?>? OnUserDataUpdated
     {
@@ -32,62 +29,24 @@ public abstract class AccountPresenter<TView> : IDisposable
 
     public void SetView(TView view) => View = view;
 
-    public void InvokeError(string errorMessage) => _globalUI.ShowAlert("Failed", errorMessage);
+    public void InvokeError(string errorMessage) => _operations.InvokeError(errorMessage);
 
-    /// <summary>Turns bad input away: the player gets the alert, and the log a warning, which is the same text unless one is given.</summary>
-    public void RejectInput(string alert, string? warning = null)
-    {
-        InvokeError(alert);
-        LoggerService.Warning(warning ?? alert);
-    }
+    /// <inheritdoc cref="OperationRunner.RejectInput"/>
+    public void RejectInput(string alert, string? warning = null, [CallerFilePath] string file = "", [CallerLineNumber] int line = 0) =>
+        _operations.RejectInput(alert, warning, file, line);
 
-    public void Dispose()
-    {
-        _cts.Cancel();
-        _cts.Dispose();
-    }
+    public void Dispose() => _operations.Dispose();
 
     /// <summary>Makes one backend call behind the loading overlay. It never throws: a refusal or an exception is shown and logged.</summary>
     /// <param name="onRefused">Tells the player of a refusal, in place of <see cref="InvokeError"/>.</param>
-    protected async Task Run<T>(
+    protected Task Run<T>(
         Operation operation,
         Func<CancellationToken, Task<ApiResponseDto<T>>> request,
         Action<ApiResponseDto<T>> onSuccess,
-        Action<string>? onRefused = null)
-    {
-        // The overlay alone is no guard: any other request that ends takes it away.
-        if (operation.MovesMoney && !_unanswered.Add(operation))
-            return;
-        try
-        {
-            _globalUI.ShowLoading();
-            var response = await request(_lifetime);
-            if (response.HandledByGlobalUI || _lifetime.IsCancellationRequested)
-                return;
-            if (response.IsSuccess)
-            {
-                onSuccess(response);
-                return;
-            }
-
-            (onRefused ?? InvokeError)(response.ErrorMessage);
-            LoggerService.Error(operation.LogPrefix + response.ErrorMessage);
-        }
-        catch (OperationCanceledException) when (_lifetime.IsCancellationRequested)
-        {
-            // The window went while its request waited for a token refresh.
-        }
-        catch (Exception exception)
-        {
-            InvokeError(exception.Message);
-            LoggerService.Exception(exception, operation.ExceptionContext);
-        }
-        finally
-        {
-            _unanswered.Remove(operation);
-            _globalUI.HideLoading();
-        }
-    }
+        Action<string>? onRefused = null,
+        [CallerFilePath] string file = "",
+        [CallerLineNumber] int line = 0) =>
+        _operations.Run(operation, request, onSuccess, onRefused is null ? null : answer => onRefused(answer.ErrorMessage), file, line);
 
     protected void ShowRefusedPayout(string reason)
     {

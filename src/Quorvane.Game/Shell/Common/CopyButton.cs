@@ -7,7 +7,7 @@ using Quorvane.Framework.Audio;
 
 namespace Quorvane.Game.Shell.Common;
 
-/// <summary>Makes its button copy a label's text.</summary>
+/// <summary>Copies a label's text for its button, to whose click a template wires <see cref="CopyClipBoard"/>.</summary>
 public sealed class CopyButton : Component<Button>
 {
     public required Label Id { get; init; }
@@ -21,6 +21,4 @@ public sealed class CopyButton : Component<Button>
         GlobalResolver.Audio?.PlayOneShot(SoundIds.ButtonGeneral);
         Notice.Show("Copied to the clipboard");
     }
-
-    protected override void OnCreated() => Owner.OnClick += CopyClipBoard;
 }

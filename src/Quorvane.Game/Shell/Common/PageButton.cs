@@ -24,6 +24,4 @@ public sealed class PageButton(Pagination pagination) : Component<ChunkyButton>
     public void SelectButtonPage(bool select) => Owner.FaceColor = select ? Palette.Shop : Palette.Well;
 
     public void ButtonPage() => pagination.SelectPageButton(Index);
-
-    protected override void OnCreated() => Owner.OnClick += ButtonPage;
 }

@@ -25,7 +25,8 @@ public sealed class Pagination : Component<Widget>
         for (var i = 0; i < Slots; i++)
         {
             var button = Ui.SecondaryButton("1").Compact().Sized(ButtonSize, ButtonSize).Padded(new Insets(Metrics.Tiny, 0, Metrics.Tiny, ChunkyButton.Lip));
-            _pageButtons[i] = _pageButtonPanel.Add(button).Attach(new PageButton(this));
+            var slot = _pageButtons[i] = _pageButtonPanel.Add(button).Attach(new PageButton(this));
+            button.Clicked(slot.ButtonPage);
         }
 
         _forwards = [Arrow("Next page", Glyph.ChevronRight, NextPage), Arrow("Last page", Glyph.PageLast, LastPage)];

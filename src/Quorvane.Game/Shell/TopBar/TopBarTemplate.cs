@@ -39,7 +39,7 @@ public static class TopBarTemplate
             new Panel { Color = Sunken, Height = 2 }.At(Anchor.AcrossBottom),
             Ui.Row(Metrics.Medium, profile, Ui.Spacer(), Purse(gems, deposit), Purse(coins, withdraw), Ui.Row(Metrics.Tiny, inbox, referral, settings))
                 .Padded((Metrics.Medium, 0)));
-        return bar.Attach(new TopBarView
+        var view = bar.Attach(new TopBarView
         {
             UsernameText = name,
             NoName = noName,
@@ -48,13 +48,14 @@ public static class TopBarTemplate
             BalanceGameText = coins.Value.Named("Game balance"),
             BalanceRoom = AmountWidth - (coins.Symbol.Width ?? 0) - coins.Gap,
             CoinIcon = coins.Symbol,
-            ProfileBtn = profile,
-            DepositBtn = [deposit],
-            WithdrawBtn = withdraw,
-            InboxBtn = inbox,
-            ReferralBtn = referral,
-            SettingBtn = settings,
         });
+        profile.OnClick += view.OnProfileClicked;
+        deposit.OnClick += view.OnDepositClicked;
+        withdraw.OnClick += view.OnWithdrawClicked;
+        inbox.OnClick += view.OnInboxClicked;
+        settings.OnClick += view.OnSettingClicked;
+        referral.OnClick += view.OnReferralClicked;
+        return view;
     }
 
     private static Panel Purse(AmountLabel amount, Button action) =>

@@ -43,18 +43,6 @@ public sealed class TopBarView : Component<Widget>
 
     public required Image AvatarImage { get; init; }
 
-    public required Button ProfileBtn { get; init; }
-
-    public required IReadOnlyList<Button> DepositBtn { get; init; }
-
-    public required Button WithdrawBtn { get; init; }
-
-    public required Button InboxBtn { get; init; }
-
-    public required Button SettingBtn { get; init; }
-
-    public required Button ReferralBtn { get; init; }
-
     [Inject]
     public void Construct(INavigationService navigation, IUserRepository userRepository, IAudioService audioService, SpriteRegistry avatar)
     {
@@ -63,30 +51,19 @@ public sealed class TopBarView : Component<Widget>
         UpdateView(userRepository.CurrentUser);
     }
 
-    protected override void OnCreated()
-    {
-        ProfileBtn.OnClick += OnProfileClicked;
-        foreach (var button in DepositBtn)
-            button.OnClick += OnDepositClicked;
-        WithdrawBtn.OnClick += OnWithdrawClicked;
-        InboxBtn.OnClick += OnInboxClicked;
-        SettingBtn.OnClick += OnSettingClicked;
-        ReferralBtn.OnClick += OnReferralClicked;
-    }
+    public void OnProfileClicked() => Open(AppRoutes.Profile);
+
+    public void OnDepositClicked() => Open(AppRoutes.Deposit);
+
+    public void OnWithdrawClicked() => Open(AppRoutes.Withdraw);
+
+    public void OnInboxClicked() => Open(AppRoutes.Inbox);
+
+    public void OnSettingClicked() => Open(AppRoutes.Settings);
+
+    public void OnReferralClicked() => Open(AppRoutes.Referral);
 
     protected override void OnDestroyed() => _userRepository?.OnUserDataUpdated -= UpdateView;
-
-    private void OnProfileClicked() => Open(AppRoutes.Profile);
-
-    private void OnDepositClicked() => Open(AppRoutes.Deposit);
-
-    private void OnWithdrawClicked() => Open(AppRoutes.Withdraw);
-
-    private void OnInboxClicked() => Open(AppRoutes.Inbox);
-
-    private void OnSettingClicked() => Open(AppRoutes.Settings);
-
-    private void OnReferralClicked() => Open(AppRoutes.Referral);
 
     private void Open(string route)
     {

@@ -1,9 +1,0 @@
-namespace Quorvane.Game.Domain.Social;
-
-/// <summary>The summary of the inbox.</summary>
-public sealed class MailFetchedResponse
-{
-    public bool HaveUnreadInbox { get; set; }
-
-    public int UnreadCount { get; set; }
-}

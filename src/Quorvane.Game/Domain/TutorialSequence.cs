@@ -1,9 +1,0 @@
-namespace Quorvane.Game.Domain;
-
-public sealed class TutorialSequence
-{
-    /// <summary>Also the key of its completion flag in the preferences.</summary>
-    public required string TutorialId { get; init; }
-
-    public required string[] DialogSteps { get; init; }
-}

@@ -90,13 +90,39 @@ public partial class EngineHarness : IDisposable
                 throw new TimeoutException($"Gave up waiting for {what}. On screen: {string.Join(" | ", Texts)}\n{string.Join('\n', Log.Lines.TakeLast(15))}");
             RunFrame(deltaTime);
 
-            // Sockets and worker threads run on real time: give them room.
-            if (frame % 4 == 0)
+            // Sockets and worker threads run on real time: give them room, and all of it while game time stands still.
+            if (deltaTime == 0 || frame % 4 == 0)
                 Thread.Sleep(1);
         }
     }
 
+    /// <summary>What holds game time still now, or null when it may move on: work under way on other threads, until it is done.</summary>
+    protected virtual string? Busy() => null;
+
     private void RunFrame(float deltaTime)
+    {
+        if (deltaTime > 0)
+            HoldWhileBusy();
+        Frame(deltaTime);
+    }
+
+    // Frames in which game time stands still, so that what other threads do in real time takes none of the game's.
+    private void HoldWhileBusy()
+    {
+        // A timestamp, not a stopwatch: frames that count what they allocate come through here.
+        var since = Stopwatch.GetTimestamp();
+        while (Busy() is { } busy)
+        {
+            if (Stopwatch.GetElapsedTime(since) > Patience)
+                throw new TimeoutException($"Gave up waiting for {busy}.\n{string.Join('\n', Log.Lines.TakeLast(15))}");
+            Frame(0);
+
+            // The frames only hand back what has come; the time is the other threads'.
+            Thread.Sleep(1);
+        }
+    }
+
+    private void Frame(float deltaTime)
     {
         Platform.WallClock.Advance(TimeSpan.FromSeconds(deltaTime));
         Engine.Step(deltaTime);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Autofac;
 using Quorvane.Api.Config;
 using Quorvane.Api.Http;
@@ -20,10 +21,22 @@ namespace Quorvane.Testing;
 /// <summary>The whole game, headless, against a sandbox backend of its own. The two share the wall clock, which follows game time.</summary>
 public sealed class GameHarness : EngineHarness
 {
+    private static readonly TimeSpan OwedPatience = TimeSpan.FromSeconds(1);
+
+    private readonly RequestWatch _requests;
     private bool _ownsServer = true;
+    private long _firedSeen;
+    private int _endedSeen;
+    private int _owed;
+    private long _firedAt;
 
     private GameHarness(FakePlatform platform, SandboxServer server, string? link)
-        : base(platform, device => PracticeChooser.CreateGame(device.Services(link))) => Server = server;
+        : base(platform, device => PracticeChooser.CreateGame(device.Services(link)))
+    {
+        Server = server;
+        _requests = new RequestWatch(platform.Log);
+        (_firedSeen, _endedSeen) = (platform.WallClock.Fired, server.BrokenOffAnswers);
+    }
 
     public SandboxServer Server { get; }
 
@@ -93,6 +106,25 @@ public sealed class GameHarness : EngineHarness
 
     public void WaitForRoute(string route) => PlayUntil(() => Route == route, $"the route {route}");
 
+    /// <summary>
+    /// Game time stands still while a request is on its way, and moves on while the backend holds each open one back on purpose (a
+    /// late or dripping answer waits for the clock, a gate for the test), so that a busy machine changes no outcome. A time-out
+    /// that fires on the clock ends a request, and game time waits for that end too: the client's, or the backend's seeing it go.
+    /// </summary>
+    protected override string? Busy()
+    {
+        var (fired, ended, open, held) = (Platform.WallClock.Fired, _requests.Ended + Server.BrokenOffAnswers, _requests.Open, Server.HeldAnswers);
+        if (fired != _firedSeen)
+            _firedAt = Stopwatch.GetTimestamp();
+        _owed = (int)Math.Clamp(_owed + (fired - _firedSeen) - (ended - _endedSeen), 0, open);
+        (_firedSeen, _endedSeen) = (fired, ended);
+
+        // Not every time-out ends a request that can be seen from here: one that ends none holds game time for a second at most.
+        if (_owed > 0 && Stopwatch.GetElapsedTime(_firedAt) > OwedPatience)
+            _owed = 0;
+        return _owed == 0 && open <= held ? null : $"the requests on their way: {open} open, {held} held back by the backend, {_owed} timed out";
+    }
+
     /// <summary>Quits, and launches again on the same device and backend.</summary>
     public GameHarness Restart(string? link = null)
     {
@@ -105,6 +137,7 @@ public sealed class GameHarness : EngineHarness
     {
         try
         {
+            _requests.Dispose();
             base.Dispose();
         }
         finally

@@ -9,6 +9,7 @@ public sealed class ManualTime : TimeProvider
     private readonly Lock _lock = new();
     private readonly List<Timer> _timers = [];
     private long _ticks = new DateTimeOffset(2026, 3, 14, 9, 0, 0, TimeSpan.Zero).UtcTicks;
+    private long _fired;
 
     public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
 
@@ -20,6 +21,9 @@ public sealed class ManualTime : TimeProvider
     /// far faster than real time, and an answer on its way from a busy backend would time out before it could come.
     /// </summary>
     public bool TimersFollowClock { get; set; }
+
+    /// <summary>How many times a timer that follows this clock has fired.</summary>
+    public long Fired => Interlocked.Read(ref _fired);
 
     /// <summary>Moves the clock on, and fires the timers that are due. Allocates nothing when none is: frames call it.</summary>
     public void Advance(TimeSpan span)
@@ -41,6 +45,7 @@ public sealed class ManualTime : TimeProvider
         }
 
         // On the pool, as the system's timers fire: a callback may take locks that the caller holds.
+        Interlocked.Add(ref _fired, due.Count);
         foreach (var timer in due)
             ThreadPool.UnsafeQueueUserWorkItem(static timer => timer.Fire(), timer, preferLocal: false);
     }

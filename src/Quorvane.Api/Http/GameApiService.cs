@@ -98,7 +98,18 @@ public sealed class GameApiService : BaseApiService, IGameApiService
         var renewals = _refresher.Renewals;
         _composer.SetupRequestHeaders(request);
         LoggerService.LogDebug($"[API] Sending Request: {request.Method} {request.Url} ");
-        var body = await Send(request, ct);
+        string body;
+        try
+        {
+            body = await Send(request, ct);
+        }
+        catch (OperationCanceledException)
+        {
+            // Each request that is announced as sent is followed by one line that ends it: its answer, its failure or this.
+            LoggerService.LogDebug($"[API] Canceled: {request.Method} {request.Url}");
+            throw;
+        }
+
         var loggedBody = _composer.RedactorFor(request).Body(body);
         LoggerService.LogDebug($"[API] Response ({request.StatusCode}): {loggedBody}");
 

@@ -39,6 +39,25 @@ public sealed class BrokenDeliveryTests
         Assert.Equal(charges + 1, game.Server.Inspect(PracticeAccounts.Veteran).Ledger.Count);
     }
 
+    // A backend that takes its time in the machine's time, as on a busy machine, takes none of the game's: game time stands still
+    // while the request is on its way, so the answer lands within a frame or two of play however long it took.
+    [Fact]
+    public void An_answer_that_is_slow_in_real_time_takes_no_game_time()
+    {
+        using var game = GameHarness.InPlace();
+        game.Server.Faults.Once(LabSteps.Feeding, Fault.Corrupt(body =>
+        {
+            Thread.Sleep(600);
+            return body;
+        }));
+
+        game.Click(game.Offer("Feed"));
+        var sent = game.Engine.Clock.Time;
+        game.PlayUntil(() => !game.Tube(3).IsWaiting, "the answer");
+
+        Assert.InRange(game.Engine.Clock.Time - sent, 0, 0.05);
+    }
+
     // Each is cut off after the bytes, and the game connects again.
     [Theory]
     [InlineData(new byte[] { 0xF1, 0x03, 0x61, 0x62, 0x63 })]

@@ -1,15 +1,13 @@
 using System.Globalization;
-using Quorvane.Sandbox.Server.Rules;
 using Xunit.Abstractions;
 
 namespace Quorvane.Game.Tests.Resilience;
 
 /// <summary>QUORVANE_MONKEY_ACTIONS makes the run longer, and QUORVANE_MONKEY_SEED makes it another one.</summary>
-[Collection(AloneAsOnItsOwn.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     // The run goes on past its length until it has been everywhere, which is what a slow machine's timing could otherwise spoil.
-    private const int LongestSearch = 30_000;
+    internal const int LongestSearch = 30_000;
 
     [Fact]
     public void Random_play_against_a_failing_backend_breaks_nothing()
@@ -24,24 +22,6 @@ public sealed class MonkeyTests(ITestOutputHelper output)
 
         output.WriteLine($"{monkey.Actions} actions: {string.Join(", ", monkey.Reached.Select(goal => $"{goal.Key} {goal.Value}"))}");
         Assert.Empty(monkey.Unreached);
-    }
-
-    // Planted in the backend, so that the game is the same: a charge booked twice and answered with the balance that is left.
-    [Theory]
-    [InlineData(LedgerKind.UnlockPlace)]
-    [InlineData(LedgerKind.BuyAnimal)]
-    [InlineData(LedgerKind.Feed)]
-    [InlineData(LedgerKind.Heal)]
-    public void The_run_finds_a_charge_taken_twice(LedgerKind kind)
-    {
-        using var monkey = new Monkey(seed: 1, server => server.ChargeTwice = kind);
-        string? finding = null;
-        while (finding is null && monkey.Actions < LongestSearch)
-            finding = monkey.PlayRound();
-
-        Assert.NotNull(finding);
-        output.WriteLine($"After {monkey.Actions} actions: {finding.Split('\n')[0]}");
-        Assert.Matches($@"^\S+: Charged twice: \d+ entries of {kind} for \d+ ", finding);
     }
 
     private static int Setting(string name, int fallback) =>

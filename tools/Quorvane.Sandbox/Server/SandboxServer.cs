@@ -16,6 +16,8 @@ public sealed class SandboxServer : IAsyncDisposable
     public const string IdentityKey = IdentityEndpoints.Key;
 
     private readonly TimeProvider _time;
+    private readonly HeldAnswers _held = new();
+    private int _brokenOff;
     private readonly Database _database;
     private readonly PlayerStore _players;
     private readonly TokenStore _tokens;
@@ -78,6 +80,15 @@ public sealed class SandboxServer : IAsyncDisposable
 
     public FaultPlan Faults { get; } = new();
 
+    /// <summary>
+    /// How many answers a fault now holds back on purpose: until the server's clock has moved on, until a gate opens, or for ever.
+    /// Every other request that has come is still being worked on.
+    /// </summary>
+    public int HeldAnswers => _held.Count;
+
+    /// <summary>How many answers were broken off before they were whole, by the client going away or by a fault.</summary>
+    public int BrokenOffAnswers => Volatile.Read(ref _brokenOff);
+
     public PushHub Sockets { get; } = new();
 
     public static Task<SandboxServer> StartAsync(SandboxOptions? options = null) =>
@@ -129,10 +140,18 @@ public sealed class SandboxServer : IAsyncDisposable
         }
 
         var fault = Faults.Take(request) ?? Fault.None;
-        if (await fault.ApplyAsync(new Exchange(() => _router.Serve(request), _time, context.RequestAborted)) is { } reply)
-            await reply.WriteAsync(context, _time);
-        else
-            context.Abort();
+        try
+        {
+            if (await fault.ApplyAsync(new Exchange(() => _router.Serve(request), _time, context.RequestAborted, _held)) is { } reply)
+                await reply.WriteAsync(context, _time, _held);
+            else
+                context.Abort();
+        }
+        finally
+        {
+            if (context.RequestAborted.IsCancellationRequested)
+                Interlocked.Increment(ref _brokenOff);
+        }
     }
 
     private PracticeAccount? SocketOwner(Request request) =>

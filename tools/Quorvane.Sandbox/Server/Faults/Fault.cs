@@ -6,8 +6,6 @@ namespace Quorvane.Sandbox.Server.Faults;
 /// <summary>One way for a request to go wrong. Each says whether the request still takes effect.</summary>
 public sealed class Fault
 {
-    private static readonly TimeSpan ClockPoll = TimeSpan.FromMilliseconds(2);
-
     private readonly Func<Exchange, Task<Reply?>> _apply;
 
     internal Fault(Func<Exchange, Task<Reply?>> apply) => _apply = apply;
@@ -25,7 +23,7 @@ public sealed class Fault
     /// <summary>Keeps the connection open and never answers. The request has no effect.</summary>
     public static Fault Silence { get; } = new(async exchange =>
     {
-        await Task.Delay(Timeout.Infinite, exchange.Aborted);
+        await exchange.Held.While(Task.Delay(Timeout.Infinite, exchange.Aborted));
         return null;
     });
 
@@ -50,10 +48,7 @@ public sealed class Fault
     {
         var due = exchange.Time.GetUtcNow() + delay;
         var reply = await (answer ?? None).ApplyAsync(exchange);
-
-        // A clock that is stepped by hand has no timers, so it is watched.
-        while (exchange.Time.GetUtcNow() < due)
-            await Task.Delay(ClockPoll, exchange.Aborted);
+        await exchange.Held.Until(exchange.Time, due, exchange.Aborted);
         return reply;
     });
 

@@ -18,7 +18,7 @@ public sealed class Gate
     {
         var reply = await answer.ApplyAsync(exchange);
         Interlocked.Increment(ref _arrivals);
-        await _released.Task.WaitAsync(exchange.Aborted);
+        await exchange.Held.While(_released.Task.WaitAsync(exchange.Aborted));
         return reply;
     });
 }

@@ -9,7 +9,6 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
 {
     private const string JsonType = "application/json; charset=utf-8";
     private const int DripBytes = 8;
-    private static readonly TimeSpan ClockPoll = TimeSpan.FromMilliseconds(2);
 
     /// <summary>Sends the body a few bytes at a time, one part each time the server's clock has moved on by this much.</summary>
     public TimeSpan? DripEvery { get; init; }
@@ -39,7 +38,8 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
     }
 
     /// <param name="time">The clock that paces a dripping body.</param>
-    public async Task WriteAsync(HttpContext context, TimeProvider time)
+    /// <param name="held">Counts the drip's pauses as answers held back on purpose.</param>
+    public async Task WriteAsync(HttpContext context, TimeProvider time, HeldAnswers held)
     {
         var response = context.Response;
         response.StatusCode = Status;
@@ -56,10 +56,7 @@ internal sealed record Reply(int Status, string ContentType, byte[] Body)
             {
                 await response.Body.WriteAsync(body.Slice(sent, Math.Min(DripBytes, body.Length - sent)), context.RequestAborted);
                 await response.Body.FlushAsync(context.RequestAborted);
-
-                // A clock that is stepped by hand has no timers of its own here, so it is watched.
-                for (var due = time.GetUtcNow() + every; time.GetUtcNow() < due;)
-                    await Task.Delay(ClockPoll, context.RequestAborted);
+                await held.Until(time, time.GetUtcNow() + every, context.RequestAborted);
             }
         }
         else

@@ -46,7 +46,10 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
         return meshes.DrawSeen(renderer.Mesh, !quality.FullCurves, views, hiding);
     }
 
-    /// <summary>Where the following draws are seen from, which lets them leave out what cannot be seen, also behind the walls.</summary>
+    /// <summary>
+    /// Where the following draws are seen from, which lets them leave out what cannot be seen, also behind the walls, until
+    /// <see cref="EndView"/>.
+    /// </summary>
     public void View(in Matrix4x4 viewProjection, Vector3 eye, IReadOnlyList<ArcWall> walls)
     {
         (_viewProjection, _eye) = (viewProjection, eye);
@@ -57,6 +60,9 @@ internal sealed class MeshPainter(GL gl, MeshCache meshes) : IDisposable
                 _walls.Add(walls[i]);
         }
     }
+
+    /// <summary>Lets go of the walls, which belong to the scene: held on to, they would keep a scene that has gone alive.</summary>
+    public void EndView() => _walls.Clear();
 
     public void DrawSilhouette(MeshRenderer renderer, QualitySettings quality)
     {

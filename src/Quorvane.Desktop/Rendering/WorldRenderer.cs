@@ -72,6 +72,7 @@ public sealed class WorldRenderer : IDisposable
         _painter.View(frame.ViewProjection, frame.Eye.AsVector3(), engine.Stage.Live<ArcWall>());
         _smoother.Begin(engine.Screen, engine.Quality.Smoothing);
         DrawScene(engine, frame);
+        _painter.EndView();
         _smoother.End();
         return true;
     }

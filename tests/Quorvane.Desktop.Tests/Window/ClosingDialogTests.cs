@@ -8,7 +8,10 @@ using Quorvane.Testing;
 
 namespace Quorvane.Desktop.Tests.Window;
 
-/// <summary>The veteran in the meadow, clicking a dialog's cross with the X server's mouse while a tube's button lies beneath it.</summary>
+/// <summary>
+/// The veteran in the meadow, drawn by the game's own renderer: clicking a dialog's cross with the X server's mouse while a tube's
+/// button lies beneath it, and leaving the place.
+/// </summary>
 [Collection(InProcessHost.Name)]
 public sealed class ClosingDialogTests : IDisposable
 {
@@ -62,6 +65,26 @@ public sealed class ClosingDialogTests : IDisposable
 
         _player.Click(Beneath);
         Patience.Until(() => _server.Requests.To("/gameplay/*/collect").Count == 1, "the collect");
+    }
+
+    [Fact]
+    public void A_place_that_has_been_left_is_let_go()
+    {
+        _player.Click("Sign in with Google");
+        _player.Click("Veteran");
+        _player.Click("Enter place 1");
+        _player.Click("Let's go");
+        _player.WaitForControl("Leave place");
+        var place = _game.Do(engine => new WeakReference(engine.Stage.Live<ArcWall>().First().Owner));
+
+        _player.Click("Leave place");
+        _player.Click("Leave");
+        _player.WaitForControl("Enter place 1");
+        _game.Play(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(place.IsAlive, "The meadow is still held in the main menu.");
     }
 
     // The tube is moved in the world until its button floats under the spot.

@@ -31,10 +31,13 @@ public static class Portraits
         }
 
         pen.Solid(Disc(208, 33, 28) + Disc(188, 30, 20) + Disc(229, 36, 19) + Disc(158, 48, 6) + Disc(149, 60, 3), Palette.White);
-        using (pen.At(207, 33, turn: 50))
+        // The apple that the animal dreams of in its tube.
+        using (pen.At(208, 36))
         {
-            pen.Rod("M0-10V-22M0-10L-7-20M0-10L7-20", Coat.Of(Species.Frog).Body, 3);
-            pen.Solid("M-8-9Q0-16 8-9Q8 6 0 22Q-8 6-8-9Z", Palette.Hungry);
+            pen.Rod("M0-8Q0-14 3-18", 0xFF8A5636, 2.6f);
+            pen.Solid("M2-13Q9-21 15-15Q9-9 2-13Z", 0xFF62C554);
+            pen.Solid(Disc(-5, 1, 10) + Disc(5, 1, 10) + Oval(0, 5, 11, 9), Palette.Danger);
+            pen.Gleam(-7, -3, 4);
         }
     });
 

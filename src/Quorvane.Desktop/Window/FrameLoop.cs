@@ -18,7 +18,7 @@ internal sealed class FrameLoop(GameEngine engine, GameWindow window, FramePaint
     private readonly KeyboardInput _keyboard = new(engine.Input);
     private readonly GamePadInput _gamePad = new(engine.Input);
     private readonly FramePacer _pacer = new();
-    private readonly MemoryTidier _memory = new(engine.Scenes);
+    private readonly MemoryTidier _memory = new(engine.Scenes, engine.Assets);
 
     public Action<GameEngine, FrameTimings>? OnFrame { get; init; }
 

@@ -1,3 +1,4 @@
+using Quorvane.Engine.Assets;
 using Quorvane.Engine.Scenes;
 using SkiaSharp;
 
@@ -6,7 +7,8 @@ namespace Quorvane.Desktop.Window;
 /// <summary>
 /// Gives the system back what building a scene and compiling its shaders left behind. Play allocates too little for the collector
 /// ever to do it. The first pause falls a moment after a scene arrives, while the loading screen is still up; what the scene's
-/// contents build after that is given back once the game has gone quiet.
+/// contents build after that, and an asset that is let go (such as the music track that was on air before the scene's own),
+/// is given back once the game has gone quiet.
 /// </summary>
 internal sealed class MemoryTidier
 {
@@ -22,15 +24,20 @@ internal sealed class MemoryTidier
     private const long PaintCacheBytes = 4 << 20;
 
     private readonly SceneLoader _scenes;
+    private readonly AssetCatalogue _assets;
     private SceneObject? _scene;
+    private int _droppedAtTidy;
+    private int _droppedSeen;
     private int _framesLeft;
     private int _quietFrames;
     private long _allocated = GC.GetTotalAllocatedBytes();
     private long _allocatedAtTidy;
 
-    public MemoryTidier(SceneLoader scenes)
+    public MemoryTidier(SceneLoader scenes, AssetCatalogue assets)
     {
         _scenes = scenes;
+        _assets = assets;
+        _droppedAtTidy = _droppedSeen = assets.Dropped;
         _scene = scenes.ActiveScene;
         SKGraphics.SetResourceCacheTotalByteLimit(PaintCacheBytes);
     }
@@ -40,16 +47,21 @@ internal sealed class MemoryTidier
         if (_scene != _scenes.ActiveScene)
             (_scene, _framesLeft) = (_scenes.ActiveScene, FramesAfterLoad);
 
+        // A dropped asset may still be held for a moment, as a track is by the sound fading it out.
         var allocated = GC.GetTotalAllocatedBytes();
-        _quietFrames = allocated - _allocated < QuietBytesPerFrame ? _quietFrames + 1 : 0;
+        _quietFrames = allocated - _allocated < QuietBytesPerFrame && _assets.Dropped == _droppedSeen ? _quietFrames + 1 : 0;
+        _droppedSeen = _assets.Dropped;
         _allocated = allocated;
-        if (_framesLeft > 0 ? --_framesLeft == 0 : _quietFrames >= QuietFrames && allocated - _allocatedAtTidy > BytesWorthTidying)
+        if (_framesLeft > 0 ? --_framesLeft == 0 : _quietFrames >= QuietFrames && WorthTidying(allocated))
             Tidy();
     }
+
+    private bool WorthTidying(long allocated) => allocated - _allocatedAtTidy > BytesWorthTidying || _assets.Dropped != _droppedAtTidy;
 
     private void Tidy()
     {
         ProcessMemory.GiveBack();
         _allocatedAtTidy = _allocated = GC.GetTotalAllocatedBytes();
+        _droppedAtTidy = _assets.Dropped;
     }
 }

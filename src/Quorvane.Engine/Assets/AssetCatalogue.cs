@@ -8,6 +8,9 @@ public sealed class AssetCatalogue(GameClock clock)
 {
     private readonly Dictionary<string, Entry> _entries = [];
 
+    /// <summary>How many times an asset has been dropped so far, its memory left to the collector.</summary>
+    public int Dropped { get; private set; }
+
     /// <summary>Names an asset. <paramref name="make"/> runs off the main thread, so it may take its time.</summary>
     public void Register(string key, Func<object> make) => _entries[key] = new Entry(() => Task.Run(make));
 
@@ -23,7 +26,11 @@ public sealed class AssetCatalogue(GameClock clock)
     {
         if (!_entries.TryGetValue(reference.Key ?? "", out var entry))
             return new(Task.FromException<object>(new KeyNotFoundException($"The catalogue has no asset \"{reference.Key}\".")), () => { });
-        return new(entry.Claim(), entry.Release);
+        return new(entry.Claim(), () =>
+        {
+            if (entry.Release())
+                Dropped++;
+        });
     }
 
     private sealed class Entry(Func<Task<object>> load)
@@ -37,10 +44,13 @@ public sealed class AssetCatalogue(GameClock clock)
             return _asset is null or { IsFaulted: true } ? _asset = load() : _asset;
         }
 
-        public void Release()
+        /// <summary>Tells whether that was the last claim, and the asset is dropped.</summary>
+        public bool Release()
         {
-            if (--_claims == 0)
-                _asset = null;
+            if (--_claims > 0)
+                return false;
+            _asset = null;
+            return true;
         }
     }
 }

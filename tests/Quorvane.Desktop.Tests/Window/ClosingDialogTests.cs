@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quorvane.Desktop.Tests.Harness;
+using Quorvane.Engine;
+using Quorvane.Engine.Audio;
 using Quorvane.Engine.Rendering;
 using Quorvane.Game.Features.LabTube;
 using Quorvane.Sandbox.Server;
@@ -86,6 +88,27 @@ public sealed class ClosingDialogTests : IDisposable
         GC.Collect();
         Assert.False(place.IsAlive, "The meadow is still held in the main menu.");
     }
+
+    [Fact]
+    public void The_track_that_the_place_takes_over_from_is_given_back()
+    {
+        _player.Click("Sign in with Google");
+        _player.Click("Veteran");
+        _player.WaitForControl("Enter place 1");
+        _game.Play(120);
+        var menuTrack = _game.Do(engine => new WeakReference(TrackOnAir(engine)));
+
+        _player.Click("Enter place 1");
+        _player.Click("Let's go");
+        _player.WaitForControl("Leave place");
+        _game.WaitFor(engine => TrackOnAir(engine) is { } track && track != menuTrack.Target, "the place's own music");
+
+        // Nothing here allocates enough for the collector to come by itself: the game has to hand the track back.
+        _game.WaitFor(_ => !menuTrack.IsAlive, "the main menu's track to be given back");
+    }
+
+    private static AudioClip? TrackOnAir(GameEngine engine) =>
+        engine.Stage.Live<AudioSource>().Single(source => source.Owner.Name == "BGM_Source").Clip;
 
     // The tube is moved in the world until its button floats under the spot.
     private void PutTheButtonUnder(Vector2 spot) => _game.WaitFor(

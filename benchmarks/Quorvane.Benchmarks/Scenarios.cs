@@ -57,10 +57,12 @@ internal sealed class Scenarios(Pilot pilot)
     }
 
     // As the game's own tidying leaves it. The game tidies a few frames after the menu is up, and again once it has gone quiet,
-    // which may or may not have come before a given sample.
+    // which may or may not have come before a given sample. The wait outlasts the change of music: the menu's track is made in a
+    // few tenths of a second and the place's fades out for a second, both held until then. A second's wait ended within a tenth
+    // of a second of that change, so a sample held one track or two by chance.
     private async Task<double> SettledMegabytes()
     {
-        await pilot.Wait(1);
+        await pilot.Wait(3);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         ProcessMemory.GiveBack();

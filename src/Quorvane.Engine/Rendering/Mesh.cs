@@ -19,6 +19,7 @@ public sealed class Mesh
         MeshBand[]? bands = null,
         (int Band, Vector2 Anchor)[]? coarseBandOf = null)
     {
+        (vertices, indices, coarseIndices) = Welded(vertices, indices, coarseIndices);
         _vertices = vertices;
         foreach (var vertex in vertices)
             Bounds = Bounds.Including(vertex.Position);
@@ -56,4 +57,26 @@ public sealed class Mesh
 
     /// <summary>The runs that <see cref="CoarseIndices"/> is made of.</summary>
     public IReadOnlyList<MeshPart> CoarseParts { get; } = [];
+
+    // Shapes repeat corners that are alike in every way, such as the many corners of a ball at its poles, one for each side.
+    // Drawn, each is transformed and lit anew: kept once, the same picture costs less.
+    private static (Vertex[] Vertices, int[] Indices, int[]? CoarseIndices) Welded(Vertex[] vertices, int[] indices, int[]? coarseIndices)
+    {
+        var kept = new Dictionary<Vertex, int>(vertices.Length);
+        var places = new int[vertices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            if (!kept.TryGetValue(vertices[i], out places[i]))
+                kept.Add(vertices[i], places[i] = kept.Count);
+        }
+
+        if (kept.Count == vertices.Length)
+            return (vertices, indices, coarseIndices);
+        var welded = new Vertex[kept.Count];
+        foreach (var (vertex, place) in kept)
+            welded[place] = vertex;
+        int[] Renumbered(int[] list) => Array.ConvertAll(list, index => places[index]);
+        var fine = Renumbered(indices);
+        return (welded, fine, coarseIndices is null ? null : coarseIndices == indices ? fine : Renumbered(coarseIndices));
+    }
 }

@@ -66,6 +66,26 @@ public sealed class MeshKitTests
         Assert.InRange(mesh.CoarseIndices.Length, 0, hasCoarseForm ? mesh.Indices.Length * 0.6 : mesh.Indices.Length);
     }
 
+    // A ball's poles are one corner each, not one for every side; a box's corners, which face three ways, stay three.
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void A_mesh_keeps_each_corner_once_however_often_its_shapes_give_it(string name, bool rebuilt)
+    {
+        var kit = rebuilt ? new MeshBuilder { CoarseFrom = 64, CoarseSideShare = 0.5f } : new MeshBuilder();
+        Solids[name].Add(kit);
+        var mesh = kit.Build(partSize: 4);
+        var vertices = mesh.Vertices.ToArray();
+        Assert.Equal(vertices.Length, vertices.Distinct().Count());
+        Assert.All(mesh.Indices.ToArray().Concat(mesh.CoarseIndices.ToArray()), index => Assert.InRange(index, 0, vertices.Length - 1));
+
+        var plain = new MeshBuilder();
+        plain.Box(new(9, 0, 0), Vector3.One, White);
+        plain.Sphere(new(-9, 0, 0), 1, White, sides: 8);
+        var points = plain.Build().Vertices.ToArray().Select(vertex => vertex.Position).ToArray();
+        Assert.Equal(6 * 4, points.Count(point => point.X > 0));
+        Assert.Equal((3 * 8) + 2, points.Count(point => point.X < 0));
+    }
+
     // A shape of as many sides as the builder names loses every other line; one of fewer is built again with its share of them.
     [Theory]
     [InlineData(12, 16, 1, 12)]

@@ -69,7 +69,8 @@ public sealed class RealWindowTests : IDisposable
         _game.Do(engine => engine.Platform.Preferences.SetString("note", "paused"));
 
         _screen.Xdotool("windowunmap", "--sync", _screen.Window);
-        Patience.Until(() => Recalled() == "paused", "the settings to be saved");
+        // A change is saved on the next turn anyway, so the saved file alone would not show that the pause has come.
+        Patience.Until(() => Lifecycle.IsPaused && Recalled() == "paused", "the pause and the saved settings");
         var (frames, drawn, time) = (_game.Frames, _game.DrawnFrames, _game.Engine.Clock.Time);
         Assert.False(_game.Engine.Input.IsDown(Key.W));
 

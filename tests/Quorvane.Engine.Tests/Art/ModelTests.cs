@@ -33,7 +33,7 @@ public sealed class ModelTests : IDisposable
             {
                 _game.Advance(0.05f);
                 var reach = Points(animal.Root.GetComponent<MeshRenderer>()!).Max(point => float.Hypot(point.X, point.Z));
-                Assert.True(reach < TubeModel.Radius - 0.12f, $"It reaches {reach} m out in {state}.");
+                Assert.True(reach < TubeModel.GlassRadius, $"It reaches {reach} m out in {state}.");
             }
         }
 

@@ -95,13 +95,14 @@ internal static class AnimalClips
         pose.Turn(Part.Head, 1 - (3 * sigh), 2.5f * Wave(t, 18) * Hold(t, 0.6f, 0.85f, 0.05f), 4 * Wave(t, 1, 0.75f));
 
         // Ears that hang right down slide to the sides of the head, or they would sink into it. They also wilt, and
-        // fall by way of the back, where there is more room to the glass.
+        // fall by way of the back, where there is more room to the glass. On their way down they stand out level for a
+        // moment, so they slide no further than the head needs: a long ear slid right out would pass through the glass.
         var slide = MathF.Max(earDroop - 90, 0) * 0.0024f;
         pose.TurnPair(Part.Ears, 8, 250 * slide, (4 * sigh) - earDroop);
         for (var i = 0; i < 2; i++)
         {
-            pose.Move(Part.Ears + i, i == 0 ? slide : -slide, -0.1f * slide, 0.4f * slide);
-            pose.Grow(Part.Ears + i, new Vector3(0, -1.9f * slide, 0));
+            pose.Move(Part.Ears + i, (i == 0 ? 0.7f : -0.7f) * slide, -0.1f * slide, 0.4f * slide);
+            pose.Grow(Part.Ears + i, new Vector3(0, -2 * slide, 0));
         }
 
         pose.TurnPair(Part.Arms, -48, -32, -12);

@@ -51,6 +51,6 @@ internal sealed class Fox() : Figure(Species.Fox)
     protected override void Tail()
     {
         var fur = Soft(Coat.Body, Coat.Belly, 0.17f, 0.21f);
-        Kit.Lock(new(0, 0, 0.04f), new(0.42f, -0.1f, -0.16f), new(0.48f, 0.46f, 0.04f), 0.145f, fur, 0.6f, 10, 10);
+        Kit.Lock(new(0, 0, 0.04f), new(0.39f, -0.1f, -0.16f), new(0.46f, 0.46f, 0.04f), 0.145f, fur, 0.6f, 10, 10);
     }
 }

@@ -38,7 +38,7 @@ internal static class TubeShapes
     public static Mesh Glass()
     {
         var kit = new MeshBuilder { CoarseFrom = MeshBuilder.KeepEveryLine };
-        Vector2[] jar = [new(0.67f, Floor), new(0.67f, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
+        Vector2[] jar = [new(TubeModel.GlassRadius, Floor), new(TubeModel.GlassRadius, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
         kit.Lathe(default, jar, Palette.White, Sides);
 
         // In runs by facing: glass is drawn with its back faces culled, so the far side need not be sent at all.

@@ -134,10 +134,7 @@ public sealed class ModelTests : IDisposable
         keeper.Animator.SetFloat("Speed", 3);
         _game.Advance(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _game.Advance(10);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Steady(() => _game.Advance(10)));
     }
 
     private static IEnumerable<Vector3> Points(MeshRenderer model) => model.Mesh.Vertices.ToArray()

@@ -40,9 +40,7 @@ public sealed class PlaceTests : IDisposable
             Assert.False(physics.CheckSphere(spot + new Vector3(0, 0.85f, 0), 0.8f, LayerMask.All));
         });
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        _harness.Step(60);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Steady(() => _harness.Step(60)));
     }
 
     [Theory]

@@ -123,14 +123,13 @@ public sealed class AudioMixerTests : IDisposable
         var output = new float[1024];
         _source.Play();
         _harness.Listen();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-
-        for (var frame = 0; frame < 100; frame++)
+        Assert.Equal(0, Allocation.Steady(() =>
         {
-            _harness.Step();
-            _harness.Engine.Audio.Render(output);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            for (var frame = 0; frame < 100; frame++)
+            {
+                _harness.Step();
+                _harness.Engine.Audio.Render(output);
+            }
+        }));
     }
 }

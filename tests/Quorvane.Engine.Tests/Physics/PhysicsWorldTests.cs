@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvane.Engine.Physics;
 using Quorvane.Engine.Scenes;
+using Quorvane.Testing;
 
 namespace Quorvane.Engine.Tests.Physics;
 
@@ -76,16 +77,17 @@ public sealed class PhysicsWorldTests
         var found = new Collider?[3];
         world.PushCrates();
         world.Walk(Vector3.UnitZ, 2);
-        var (allocated, pushedFrom) = (GC.GetAllocatedBytesForCurrentThread(), crate.Position.Z);
+        var pushedFrom = crate.Position.Z;
 
-        for (var frame = 0; frame < 60; frame++)
+        Assert.Equal(0, Allocation.Steady(() =>
         {
-            world.Step();
-            world.Engine.Physics.CheckSphere(world.Feet, 0.28f, LayerMask.All);
-            world.Engine.Physics.OverlapSphere(world.Feet, 2, found, LayerMask.All);
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            for (var frame = 0; frame < 60; frame++)
+            {
+                world.Step();
+                world.Engine.Physics.CheckSphere(world.Feet, 0.28f, LayerMask.All);
+                world.Engine.Physics.OverlapSphere(world.Feet, 2, found, LayerMask.All);
+            }
+        }));
         Assert.True(crate.Position.Z > pushedFrom + 0.5f);
     }
 }

@@ -4,6 +4,7 @@ using Quorvane.Art.Theme;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.Text;
 using Quorvane.Engine.UI;
+using Quorvane.Testing;
 using SkiaSharp;
 
 namespace Quorvane.Engine.Tests.UI;
@@ -64,10 +65,13 @@ public sealed class LayoutAndPaintTests : UiTest
         var changed = Assert.Single(Game.Engine.Ui.Paint().ToArray());
         Assert.True(changed is { Width: < 40, Height: < 40 }, $"{changed}");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Game.Step(10);
-        var repainted = Game.Engine.Ui.Paint().Length;
-        Assert.Equal((0, 0L), (repainted, GC.GetAllocatedBytesForCurrentThread() - before));
+        var repainted = 0;
+        var allocated = Allocation.Steady(() =>
+        {
+            Game.Step(10);
+            repainted += Game.Engine.Ui.Paint().Length;
+        });
+        Assert.Equal((0, 0L), (repainted, allocated));
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Quorvane.Engine.Input;
 using Quorvane.Engine.Physics;
 using Quorvane.Engine.Rendering;
 using Quorvane.Framework.Audio;
+using Quorvane.Testing;
 
 namespace Quorvane.Game.Tests.Character;
 
@@ -124,9 +125,7 @@ public sealed class MovementTests
         game.Do(() => game.Audio.SetMute(AudioType.SFX, true));
         game.Feet = Place.Arrival;
         game.Advance(0.5f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Advance(1);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocation.Steady(() => game.Advance(1)));
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed record TubeModel(WorldObject Root, Animator Animator)
     public const float Radius = 0.8f;
 
     /// <summary>How far the glass stands from the middle, up to the shoulder of the jar.</summary>
-    public const float GlassRadius = 0.67f;
+    public const float GlassRadius = TubeShapes.GlassRadius;
 
     public const float Height = 2.6f;
 

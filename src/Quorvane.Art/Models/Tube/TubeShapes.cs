@@ -11,6 +11,9 @@ internal static class TubeShapes
 {
     public const float Floor = 0.5f;
 
+    /// <summary>How far the glass stands from the middle, up to the shoulder of the jar.</summary>
+    public const float GlassRadius = 0.67f;
+
     public static readonly SKColor Aqua = Palette.TubeLight;
     public static readonly SKColor Navy = new(0xFF2A3A63);
     public static readonly SKColor Steel = new(0xFFB4C2DC);
@@ -38,7 +41,7 @@ internal static class TubeShapes
     public static Mesh Glass()
     {
         var kit = new MeshBuilder { CoarseFrom = MeshBuilder.KeepEveryLine };
-        Vector2[] jar = [new(TubeModel.GlassRadius, Floor), new(TubeModel.GlassRadius, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
+        Vector2[] jar = [new(GlassRadius, Floor), new(GlassRadius, 1.8f), new(0.66f, 1.96f), new(0.61f, 2.11f), new(0.52f, 2.23f), new(0.36f, 2.33f)];
         kit.Lathe(default, jar, Palette.White, Sides);
 
         // In runs by facing: glass is drawn with its back faces culled, so the far side need not be sent at all.

@@ -72,8 +72,9 @@ public class TextField : Control
 
     private double Now => Stage?.Clock.Time ?? 0;
 
+    // A masked field shows a dot for each character that the player typed, however many code units it takes.
     private ShapedText Shown => _shown ??= new ShapedText(
-        Text.Length == 0 ? Placeholder : Kind == TextKind.Masked ? new string('•', Text.Length) : Text, Style);
+        Text.Length == 0 ? Placeholder : Kind == TextKind.Masked ? new string('•', _editor.Stops.Count() - 1) : Text, Style);
 
     protected internal override bool OnKeyboard(in InputEvent input)
     {
@@ -105,7 +106,7 @@ public class TextField : Control
     {
         base.Paint(painter);
         var room = Size.X - Padding.Horizontal;
-        var caret = Shown.OffsetOf(_editor.Caret);
+        var caret = OffsetOf(_editor.Caret);
         _scroll = HasFocus ? Math.Clamp(Math.Min(_scroll, Shown.Width - room), Math.Max(0, caret - room), Math.Max(caret, caret - room)) : 0;
 
         var canvas = painter.Canvas;
@@ -113,7 +114,7 @@ public class TextField : Control
         canvas.ClipRect(new SKRect(Padding.Left - CaretWidth, 0, Padding.Left + room + CaretWidth, Size.Y));
         canvas.Translate(Padding.Left - _scroll, (Size.Y - Style.LineHeight) / 2);
         if (HasFocus && _editor.Selection is var (start, end) && start < end)
-            painter.Box(new SKRect(Shown.OffsetOf(start), 0, Shown.OffsetOf(end), Style.LineHeight), 3, CaretColor.WithAlpha((byte)(CaretColor.Alpha / 4)));
+            painter.Box(new SKRect(OffsetOf(start), 0, OffsetOf(end), Style.LineHeight), 3, CaretColor.WithAlpha((byte)(CaretColor.Alpha / 4)));
         Shown.Draw(canvas, 0, Style.Baseline, painter.Fill(Text.Length == 0 ? PlaceholderColor : Style.Color));
         if (HasFocus && _caretOn)
             painter.Box(SKRect.Create(caret - (CaretWidth / 2), 0, CaretWidth, Style.LineHeight), 1, CaretColor);
@@ -132,8 +133,11 @@ public class TextField : Control
     private int IndexAt(PointerEvent pointer)
     {
         var x = ScreenToLocal(pointer.Position).X - Padding.Left + _scroll;
-        return _editor.Stops.MinBy(index => Math.Abs(Shown.OffsetOf(index) - x));
+        return _editor.Stops.MinBy(index => Math.Abs(OffsetOf(index) - x));
     }
+
+    /// <summary>Where a place in the text is drawn: in a masked field, after as many dots as there are characters before it.</summary>
+    private float OffsetOf(int index) => Shown.OffsetOf(Kind == TextKind.Masked ? _editor.Stops.Count(stop => stop < index) : index);
 
     private void UseClipboard(Key key)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvane.Art.Widgets;
 using Quorvane.Engine.Input;
 using Quorvane.Engine.UI;
+using SkiaSharp;
 
 namespace Quorvane.Engine.Tests.UI;
 
@@ -112,6 +113,24 @@ public sealed class ControlTests : UiTest
         Game.Type("1a2 ٣3456");
 
         Assert.Equal(("", "1234"), (Game.Platform.Text, digits.Text));
+    }
+
+    [Fact]
+    public void A_masked_field_shows_a_dot_and_moves_its_caret_once_for_each_character_the_player_typed()
+    {
+        var field = Show(Ui.Input("Password", TextKind.Masked).Sized(300));
+        byte[] Shown(string text)
+        {
+            Game.Fill("Password", text);
+            Game.Press(Key.Left);
+            Game.Engine.Ui.Paint();
+            using var shown = new SKBitmap();
+            Game.Engine.Ui.Pixels.ExtractSubset(shown, SKRectI.Round(field.ScreenRect));
+            return shown.Copy().Bytes;
+        }
+
+        var plain = Shown("abc");
+        Assert.All(["a🐸c", "ae\u0301c", "a👩‍🚀c"], text => Assert.True(plain.SequenceEqual(Shown(text)), text));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ namespace Quorvane.Testing;
 /// <summary>The whole game, headless, against a sandbox backend of its own. The two share the wall clock, which follows game time.</summary>
 public sealed class GameHarness : EngineHarness
 {
-    private static readonly TimeSpan OwedPatience = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan OwedPatience = TimeSpan.FromSeconds(5);
 
     private readonly RequestWatch _requests;
     private bool _ownsServer = true;
@@ -119,7 +119,8 @@ public sealed class GameHarness : EngineHarness
         _owed = (int)Math.Clamp(_owed + (fired - _firedSeen) - (ended - _endedSeen), 0, open);
         (_firedSeen, _endedSeen) = (fired, ended);
 
-        // Not every time-out ends a request that can be seen from here: one that ends none holds game time for a second at most.
+        // Not every time-out ends a request that can be seen from here: one that ends none holds game time for a few seconds at
+        // most. One that does end a request can take more than a second to say so on a machine that runs other tests beside.
         if (_owed > 0 && Stopwatch.GetElapsedTime(_firedAt) > OwedPatience)
             _owed = 0;
         return _owed == 0 && open <= held ? null : $"the requests on their way: {open} open, {held} held back by the backend, {_owed} timed out";
